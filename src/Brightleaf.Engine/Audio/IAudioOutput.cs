@@ -1,0 +1,43 @@
+namespace Brightleaf.Engine.Audio;
+
+/// <summary>
+/// Where the audio model's voices become sound. The desktop host plays them through the
+/// sound device; headless runs use <see cref="SilentAudioOutput"/>.
+/// </summary>
+public interface IAudioOutput
+{
+    /// <summary>Starts a voice and returns its handle (0 when it could not start).</summary>
+    int Start(AudioClip clip, float volume, bool loop);
+
+    void Stop(int voice);
+
+    void SetVolume(int voice, float volume);
+
+    void SetMasterVolume(float volume);
+
+    /// <summary>Whether the device still plays the voice; headless outputs answer from the clip's length.</summary>
+    bool IsPlaying(int voice);
+}
+
+/// <summary>No device: voices play for the clip's length in real time, without sound.</summary>
+public sealed class SilentAudioOutput(GameTime time) : IAudioOutput
+{
+    private readonly Dictionary<int, (double EndsAt, bool Loop)> voices = [];
+    private int next;
+
+    public int Start(AudioClip clip, float volume, bool loop)
+    {
+        var id = ++next;
+        voices[id] = (time.RealtimeSinceStartup + clip.Length, loop);
+        return id;
+    }
+
+    public void Stop(int voice) => voices.Remove(voice);
+
+    public void SetVolume(int voice, float volume) { }
+
+    public void SetMasterVolume(float volume) { }
+
+    public bool IsPlaying(int voice) =>
+        voices.TryGetValue(voice, out var v) && (v.Loop || time.RealtimeSinceStartup < v.EndsAt);
+}

@@ -1,0 +1,151 @@
+namespace Brightleaf.Engine;
+
+/// <summary>
+/// Scheduled calls of a component's own operation after a game-time delay, once or
+/// repeating. The delegate is the key: two delegates of the same method on the same
+/// component are the same operation. Calls belong to their component and die with it.
+/// Several calls of one operation may be pending at once.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly List<Entry> entries = [];
+    private readonly List<Entry> due = [];
+    private readonly GameTime time;
+    private long sequence;
+    private bool hasCancelled;
+
+    internal Scheduler(GameTime time) => this.time = time;
+
+    public int PendingCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var e in entries)
+            {
+                if (!e.Cancelled) n++;
+            }
+
+            return n;
+        }
+    }
+
+    internal void Schedule(Component owner, Action operation, float delay, float repeatRate)
+    {
+        ArgumentNullException.ThrowIfNull(operation);
+        if (owner.IsDestroyed) return;
+        entries.Add(new Entry(owner, operation, time.Time + Math.Max(0f, delay), repeatRate, sequence++));
+    }
+
+    internal void Cancel(Component owner, Action operation)
+    {
+        foreach (var e in entries)
+        {
+            if (ReferenceEquals(e.Owner, owner) && e.Operation.Equals(operation)) MarkCancelled(e);
+        }
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var e in entries)
+        {
+            if (ReferenceEquals(e.Owner, owner)) MarkCancelled(e);
+        }
+    }
+
+    internal bool IsPending(Component owner, Action operation)
+    {
+        foreach (var e in entries)
+        {
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && e.Operation.Equals(operation)) return true;
+        }
+
+        return false;
+    }
+
+    internal bool IsPending(Component owner)
+    {
+        foreach (var e in entries)
+        {
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Runs every call that was due when the phase began, earliest first, then in scheduling order.</summary>
+    internal void Run()
+    {
+        var now = time.Time;
+        due.Clear();
+        foreach (var e in entries)
+        {
+            if (!e.Cancelled && e.DueTime <= now) due.Add(e);
+        }
+
+        if (due.Count > 1) due.Sort(EntryOrder.Instance);
+        foreach (var e in due)
+        {
+            // A call earlier in this phase may have cancelled this one or destroyed its owner.
+            if (e.Cancelled) continue;
+            if (e.Owner.IsDestroyed)
+            {
+                MarkCancelled(e);
+                continue;
+            }
+
+            if (e.RepeatRate > 0f)
+            {
+                e.DueTime += e.RepeatRate;
+            }
+            else
+            {
+                MarkCancelled(e);
+            }
+
+            e.Operation();
+        }
+
+        due.Clear();
+        Compact();
+    }
+
+    internal void Compact()
+    {
+        if (!hasCancelled) return;
+        entries.RemoveAll(static e => e.Cancelled);
+        hasCancelled = false;
+    }
+
+    private void MarkCancelled(Entry e)
+    {
+        e.Cancelled = true;
+        hasCancelled = true;
+    }
+
+    private sealed class Entry(Component owner, Action operation, double dueTime, float repeatRate, long seq)
+    {
+        public Component Owner { get; } = owner;
+
+        public Action Operation { get; } = operation;
+
+        public double DueTime { get; set; } = dueTime;
+
+        public float RepeatRate { get; } = repeatRate;
+
+        public long Sequence { get; } = seq;
+
+        public bool Cancelled { get; set; }
+    }
+
+    private sealed class EntryOrder : IComparer<Entry>
+    {
+        public static readonly EntryOrder Instance = new();
+
+        public int Compare(Entry? a, Entry? b)
+        {
+            var byTime = a!.DueTime.CompareTo(b!.DueTime);
+            return byTime != 0 ? byTime : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

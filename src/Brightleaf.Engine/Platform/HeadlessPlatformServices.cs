@@ -1,0 +1,26 @@
+namespace Brightleaf.Engine.Platform;
+
+/// <summary>Platform services for headless runs: nothing leaves the process, requests are recorded.</summary>
+public sealed class HeadlessPlatformServices : IPlatformServices
+{
+    public List<string> OpenedUrls { get; } = [];
+
+    public bool QuitRequested { get; private set; }
+
+    public string Version { get; init; } = "0.0.0";
+
+    public string PackageId { get; init; } = "game.brightleaf";
+
+    public bool KeepScreenAwake { get; set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsAllowed(url)) return false;
+        OpenedUrls.Add(url);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+}
