@@ -55,9 +55,9 @@ public sealed class CoroutineRunner
     {
         ArgumentNullException.ThrowIfNull(routine);
         var co = new Coroutine(owner);
-        if (!owner.IsActiveAndEnabled && !owner.GameObject.ActiveInHierarchy)
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {
-            // Like a deactivated object, which cannot run sequences at all.
+            // An inactive or destroyed object cannot run sequences at all.
             co.IsFinished = true;
             return co;
         }
@@ -136,26 +136,26 @@ public sealed class CoroutineRunner
             switch (top.Current)
             {
                 case null:
-                    co.ResumeFrame = time.FrameCount + 1;
+                    co.ResumeFrame = time.NextFrame;
                     return;
                 case WaitForSeconds w:
                     co.WaitUntilGameTime = time.Time + w.Seconds;
-                    co.ResumeFrame = time.FrameCount + 1;
+                    co.ResumeFrame = time.NextFrame;
                     return;
                 case WaitForSecondsRealtime w:
                     co.WaitUntilRealTime = time.RealtimeSinceStartup + w.Seconds;
-                    co.ResumeFrame = time.FrameCount + 1;
+                    co.ResumeFrame = time.NextFrame;
                     return;
                 case Coroutine other:
                     co.WaitingFor = other;
-                    co.ResumeFrame = time.FrameCount + 1;
+                    co.ResumeFrame = time.NextFrame;
                     if (other.IsFinished) continue;
                     return;
                 case IEnumerator nested:
                     co.Stack.Push(nested);
                     continue;
                 default:
-                    co.ResumeFrame = time.FrameCount + 1;
+                    co.ResumeFrame = time.NextFrame;
                     return;
             }
         }

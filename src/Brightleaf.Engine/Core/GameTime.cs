@@ -47,10 +47,17 @@ public sealed class GameTime
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>True between the start and the end of a runtime step.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The first frame that counts as "the next frame" from now.</summary>
+    internal long NextFrame => InFrame ? FrameCount + 1 : FrameCount;
+
     internal double FixedAccumulator { get; set; }
 
     internal void BeginFrame(double realDelta)
     {
+        InFrame = true;
         if (realDelta < 0 || double.IsNaN(realDelta)) realDelta = 0;
         RealtimeSinceStartup += realDelta;
         var capped = (float)Math.Min(realDelta, MaximumDeltaTime);
@@ -67,5 +74,9 @@ public sealed class GameTime
         FixedAccumulator -= FixedStep;
     }
 
-    internal void EndFrame() => FrameCount++;
+    internal void EndFrame()
+    {
+        FrameCount++;
+        InFrame = false;
+    }
 }
