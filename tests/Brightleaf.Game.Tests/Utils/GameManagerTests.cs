@@ -1,0 +1,64 @@
+using Brightleaf.Engine;
+using Brightleaf.Game.Game.Utils;
+using Brightleaf.Game.Utils;
+
+namespace Brightleaf.Game.Tests.Utils;
+
+[Collection(GameStateCollection.Name)]
+public class GameManagerTests
+{
+    public GameManagerTests() => GameManager.ResetForTests();
+
+    [Fact]
+    public void First_access_creates_the_state_of_a_fresh_process()
+    {
+        var gm = GameManager.Instance;
+        Assert.Same(gm, GameManager.Instance);
+        Assert.Equal(1, gm.CurrentLevel);
+        Assert.True(gm.canSlideWorlds);
+        Assert.True(gm.firstStart);
+        Assert.Equal(Enums.BonusLevelType.Underground, gm.BonusLevelType);
+        Assert.Equal((0, 0, false, false), (gm.score, gm.coins, gm.gameStarted, gm.checkpointReached));
+    }
+
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(9, 10)]
+    [InlineData(10, 10)]
+    [InlineData(57, 57)]
+    public void Reset_starts_the_level_afresh_with_at_least_ten_coins(int coinsBefore, int coinsAfter)
+    {
+        var gm = GameManager.Instance;
+        gm.coins = coinsBefore;
+        gm.score = 1234;
+        gm.mapBoundsMin = 40;
+        gm.gameStarted = true;
+        gm.checkpointReached = true;
+        gm.maxScore = 900;
+        gm.CurrentLevel = 7;
+        gm.bonusMapPosition = 120;
+
+        gm.Reset();
+
+        Assert.Equal(coinsAfter, gm.coins);
+        Assert.Equal((0, 0f, false, false), (gm.score, gm.mapBoundsMin, gm.gameStarted, gm.checkpointReached));
+        Assert.Equal((900, 7, 120f), (gm.maxScore, gm.CurrentLevel, gm.bonusMapPosition));
+    }
+
+    [Fact]
+    public void Reset_with_a_hud_keeps_the_same_coin_floor()
+    {
+        var runtime = new Runtime();
+        var hud = runtime.Spawn(new GameObject("hud")).AddComponent(new GameMenusController());
+        var gm = GameManager.Instance;
+        gm.gameMenusController = hud;
+        gm.coins = 3;
+
+        gm.Reset();
+        Assert.Equal(10, gm.coins);
+
+        gm.coins = 20;
+        gm.Reset();
+        Assert.Equal(20, gm.coins);
+    }
+}
