@@ -24,5 +24,4 @@ public sealed class UserFoldersTests
 
         Assert.Equal(expected, Resolve(kind, name => environment.GetValueOrDefault(name), windows: false));
     }
-
 }
