@@ -142,6 +142,29 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatGoesBadWhileTheGameRunsIsKeptAndRebuiltFromMemory()
+    {
+        var path = folder.File("progress.db");
+        using var log = new LogCapture();
+        using var store = SqliteSettingsStore.Open(path);
+        for (var i = 0; i < 400; i++) store.SetString($"LEVEL{i}", new string('x', 100));
+        using (var other = OpenRaw(path)) Execute(other, "PRAGMA wal_checkpoint(TRUNCATE)");
+        SpoilPagesAfterTheFirst(path);
+
+        store.SetInt("COINS", 99);
+        store.SetInt("COINS", 100);
+
+        Assert.NotNull(store.MovedAsidePath);
+        Assert.True(File.Exists(store.MovedAsidePath));
+        Assert.Equal(0, store.UnsavedCount);
+        Assert.NotEmpty(log.ErrorsAbout(path));
+        using var reopened = SqliteSettingsStore.Open(path);
+        Assert.Null(reopened.MovedAsidePath);
+        Assert.Equal(100, reopened.GetInt("COINS"));
+        Assert.Equal(new string('x', 100), reopened.GetString("LEVEL399"));
+    }
+
+    [Fact]
     public void TheFactoryFallsBackToMemoryWhenTheFolderCannotBeCreated()
     {
         var blocker = folder.File("a-file");
@@ -164,9 +187,16 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         }
 
         using (var checkpoint = OpenRaw(path)) Execute(checkpoint, "PRAGMA wal_checkpoint(TRUNCATE)");
-        var bytes = File.ReadAllBytes(path);
-        Array.Fill(bytes, (byte)0xA5, 4096 + 16, bytes.Length - 4096 - 32);
-        File.WriteAllBytes(path, bytes);
+        SpoilPagesAfterTheFirst(path);
+    }
+
+    private static void SpoilPagesAfterTheFirst(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        var garbage = new byte[file.Length - 4096 - 32];
+        Array.Fill(garbage, (byte)0xA5);
+        file.Position = 4096 + 16;
+        file.Write(garbage);
     }
 
     private static SqliteConnection OpenRaw(string path)
