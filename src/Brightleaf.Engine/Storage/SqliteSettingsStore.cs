@@ -92,6 +92,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private void TryFlushUnsaved()
     {
+        if (database is null) return;
         try
         {
             WriteUnsaved();
@@ -125,8 +126,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         database = null;
         try
         {
-            MoveAside("it became unreadable while the game ran");
-            database = SettingsDatabase.Open(Path, new SettingsValues(), busyTimeoutSeconds);
+            database = ReplaceBroken("it became unreadable while the game ran");
             database.WriteAll(values.All);
             unsaved.Clear();
         }
@@ -149,14 +149,25 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             // Values read before the fault was found are not trusted; the kept file has them all.
             values.Clear();
-            MoveAside(e.Message);
-            return SettingsDatabase.Open(Path, new SettingsValues(), busyTimeoutSeconds);
+            return ReplaceBroken(e.Message);
         }
     }
 
-    private void MoveAside(string reason)
+    /// <summary>Moves the broken file aside and starts a fresh one in its place.</summary>
+    private SettingsDatabase ReplaceBroken(string reason)
     {
-        MovedAsidePath = BrokenDatabaseMover.MoveAside(Path, utcNow());
-        Log.Error($"The saved-progress database {Path} could not be read ({reason}). It was moved to {MovedAsidePath} and kept; a fresh database was started at {Path}.");
+        var kept = BrokenDatabaseMover.MoveAside(Path, utcNow());
+        MovedAsidePath = kept;
+        try
+        {
+            var fresh = SettingsDatabase.Open(Path, new SettingsValues(), busyTimeoutSeconds);
+            Log.Error($"The saved-progress database {Path} could not be read ({reason}). It was moved to {kept} and kept; a fresh database was started at {Path}.");
+            return fresh;
+        }
+        catch
+        {
+            Log.Error($"The saved-progress database {Path} could not be read ({reason}). It was moved to {kept} and kept, but no fresh database could be started.");
+            throw;
+        }
     }
 }
