@@ -36,9 +36,20 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Hands the line to every sink. A failing sink never reaches the caller: logging must not stop the game.</summary>
     public static void Write(LogLevel level, string message)
     {
         var current = sinks;
-        foreach (var sink in current) sink.Write(level, message);
+        foreach (var sink in current)
+        {
+            try
+            {
+                sink.Write(level, message);
+            }
+            catch (Exception)
+            {
+                // Nowhere sensible to report it; the other sinks still get the line.
+            }
+        }
     }
 }
