@@ -11,6 +11,7 @@ namespace Brightleaf.Engine.Tweening;
 internal sealed class CatmullRomPath
 {
     private const int SamplesPerSegment = 16;
+    private const float SamePointSquared = 1e-10f;
     private readonly Vector3[] knots;
     private readonly float[] lengths;
     private int knotCount;
@@ -27,12 +28,19 @@ internal sealed class CatmullRomPath
 
     private int SegmentCount => Math.Max(0, knotCount - 1);
 
-    /// <summary>Sets the knots: an optional first one, then <paramref name="rest"/>.</summary>
+    /// <summary>
+    /// Sets the knots: an optional first one, then <paramref name="rest"/>. A point equal
+    /// to the one before it is dropped: the curve would loop round it.
+    /// </summary>
     public void Build(Vector3? first, ReadOnlySpan<Vector3> rest)
     {
         knotCount = 0;
         if (first is { } f) knots[knotCount++] = f;
-        for (var i = 0; i < rest.Length && knotCount < knots.Length; i++) knots[knotCount++] = rest[i];
+        for (var i = 0; i < rest.Length && knotCount < knots.Length; i++)
+        {
+            if (knotCount > 0 && Vector3.DistanceSquared(knots[knotCount - 1], rest[i]) < SamePointSquared) continue;
+            knots[knotCount++] = rest[i];
+        }
 
         lengths[0] = 0f;
         var previous = knotCount > 0 ? knots[0] : Vector3.Zero;
