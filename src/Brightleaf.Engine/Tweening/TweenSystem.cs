@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Brightleaf.Engine.Tweening;
@@ -109,7 +110,7 @@ public sealed class TweenSystem
             }
 
             ref var n = ref CollectionsMarshal.GetValueRefOrNullRef(countByTarget, t.Target);
-            if (--n <= 0) countByTarget.Remove(t.Target);
+            if (!Unsafe.IsNullRef(ref n) && --n <= 0) countByTarget.Remove(t.Target);
         }
 
         running.RemoveRange(kept, running.Count - kept);

@@ -144,4 +144,19 @@ public class TweenTimingTests
         Assert.Equal(3f, go.Transform.Position.Y);
         Assert.Equal(1, done);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finished_tween_snaps_to_its_target_exactly_unless_told_not_to(bool snap)
+    {
+        // From 3.1 the curve's end, 3.1 + (0.35 - 3.1) * 1, rounds to just under 0.35.
+        var go = world.Spawn(position: new Vector3(0f, 3.1f, 0f));
+        Tween.MoveToY(go, 0.35f, 0.25f).SnapToTarget(snap);
+
+        world.Seconds(0.25f);
+
+        Assert.Equal(snap, go.Transform.Position.Y == 0.35f);
+        Assert.Equal(0.35f, go.Transform.Position.Y, 5);
+    }
 }
