@@ -83,7 +83,7 @@ public sealed class Scheduler
             if (!e.Cancelled && e.DueTime <= now) due.Add(e);
         }
 
-        if (due.Count > 1) due.Sort(EntryOrder.Instance);
+        if (due.Count > 1) due.Sort(EntryOrder.Comparison);
         foreach (var e in due)
         {
             // A call earlier in this phase may have cancelled this one or destroyed its owner.
@@ -141,6 +141,9 @@ public sealed class Scheduler
     private sealed class EntryOrder : IComparer<Entry>
     {
         public static readonly EntryOrder Instance = new();
+
+        // Sorting through a cached delegate: List.Sort with an IComparer wraps it in a new delegate every call.
+        public static readonly Comparison<Entry> Comparison = Instance.Compare;
 
         public int Compare(Entry? a, Entry? b)
         {

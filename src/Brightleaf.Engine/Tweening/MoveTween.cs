@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Brightleaf.Engine.Tweening;
+
+/// <summary>Moves an object's position, on some or all axes, to a point or by an amount.</summary>
+internal sealed class MoveTween : Tween
+{
+    private readonly Vector3 goal;
+    private readonly Axes axes;
+    private readonly bool relative;
+    private readonly Space space;
+    private Vector3 from;
+    private Vector3 to;
+
+    public MoveTween(GameObject target, Vector3 goal, Axes axes, bool relative, Space space, float duration)
+        : base(target, duration)
+    {
+        this.goal = goal;
+        this.axes = axes;
+        this.relative = relative;
+        this.space = space;
+    }
+
+    private protected override void Begin()
+    {
+        from = TransformAccess.ReadPosition(Target.Transform, space);
+        to = relative
+            ? from + goal
+            : new Vector3(
+                (axes & Axes.X) != 0 ? goal.X : from.X,
+                (axes & Axes.Y) != 0 ? goal.Y : from.Y,
+                (axes & Axes.Z) != 0 ? goal.Z : from.Z);
+    }
+
+    private protected override void Apply(float eased, bool exactEnd)
+    {
+        // Axes the tween does not drive keep whatever value they have now.
+        var p = TransformAccess.ReadPosition(Target.Transform, space);
+        if ((axes & Axes.X) != 0) p.X = Lerp(from.X, to.X, eased, exactEnd);
+        if ((axes & Axes.Y) != 0) p.Y = Lerp(from.Y, to.Y, eased, exactEnd);
+        if ((axes & Axes.Z) != 0) p.Z = Lerp(from.Z, to.Z, eased, exactEnd);
+        TransformAccess.WritePosition(Target.Transform, space, p);
+    }
+
+    private protected override float Change() => Vector3.Distance(from, to);
+}

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Brightleaf.Engine.Graphics;
+
+namespace Brightleaf.Engine.Tweening;
+
+/// <summary>The ways to start a tween of an object, and to stop an object's tweens.</summary>
+public abstract partial class Tween
+{
+    /// <summary>Moves the object to a position.</summary>
+    public static Tween MoveTo(GameObject target, Vector3 position, float duration, Space space = Space.World) =>
+        Register(new MoveTween(target, position, Axes.All, relative: false, space, duration));
+
+    /// <summary>Moves the object's x to a value; y and z stay free for anything else that moves them.</summary>
+    public static Tween MoveToX(GameObject target, float x, float duration, Space space = Space.World) =>
+        Register(new MoveTween(target, new Vector3(x, 0f, 0f), Axes.X, relative: false, space, duration));
+
+    public static Tween MoveToY(GameObject target, float y, float duration, Space space = Space.World) =>
+        Register(new MoveTween(target, new Vector3(0f, y, 0f), Axes.Y, relative: false, space, duration));
+
+    public static Tween MoveToZ(GameObject target, float z, float duration, Space space = Space.World) =>
+        Register(new MoveTween(target, new Vector3(0f, 0f, z), Axes.Z, relative: false, space, duration));
+
+    /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
+    public static Tween MoveBy(GameObject target, Vector3 amount, float duration, Space space = Space.World) =>
+        Register(new MoveTween(target, amount, Axes.All, relative: true, space, duration));
+
+    /// <summary>
+    /// Moves the object along a smooth curve through <paramref name="points"/> in order.
+    /// With <paramref name="fromCurrentPosition"/> the curve starts where the object is
+    /// when the tween begins; without it, it starts at the first point.
+    /// </summary>
+    public static Tween MovePath(
+        GameObject target,
+        IReadOnlyList<Vector3> points,
+        float duration,
+        Space space = Space.World,
+        bool fromCurrentPosition = true) =>
+        Register(new PathTween(target, points, fromCurrentPosition, space, duration));
+
+    public static Tween ScaleTo(GameObject target, Vector3 scale, float duration) =>
+        Register(new ScaleTween(target, scale, duration));
+
+    /// <summary>Turns the object about z to an angle in degrees, taken as a plain number (720 turns twice from 0).</summary>
+    public static Tween RotateTo(GameObject target, float zDegrees, float duration, Space space = Space.World) =>
+        Register(new RotateTween(target, zDegrees, relative: false, space, duration));
+
+    public static Tween RotateBy(GameObject target, float zDegrees, float duration, Space space = Space.World) =>
+        Register(new RotateTween(target, zDegrees, relative: true, space, duration));
+
+    /// <summary>Runs a number from one value to another; read it with <see cref="OnUpdate(Action{float})"/>.</summary>
+    public static Tween ValueTo(GameObject owner, float from, float to, float duration) =>
+        Register(new ValueTween(owner, from, to, duration));
+
+    /// <summary>Fades the alpha of the object's sprite renderers (and its descendants' with <paramref name="includeChildren"/>).</summary>
+    public static Tween AlphaTo(GameObject target, float alpha, float duration, bool includeChildren = false) =>
+        Register(new AlphaTween(target, alpha, includeChildren, duration));
+
+    /// <summary>Tints the object's sprite renderers (and its descendants' with <paramref name="includeChildren"/>).</summary>
+    public static Tween ColorTo(GameObject target, Color color, float duration, bool includeChildren = false) =>
+        Register(new ColorTween(target, color, includeChildren, duration));
+
+    /// <summary>Stops the object's tweens of this name; returns how many were stopped.</summary>
+    public static int Stop(GameObject target, string name) => SystemOf(target)?.Stop(target, name) ?? 0;
+
+    /// <summary>Stops every tween of the object.</summary>
+    public static void StopAll(GameObject target) => SystemOf(target)?.KillAllOf(target);
+
+    /// <summary>True while the object has a tween playing (of this name, when one is given).</summary>
+    public static bool IsTweening(GameObject target, string? name = null) => SystemOf(target)?.IsTweening(target, name) ?? false;
+
+    private static Tween Register(Tween tween)
+    {
+        var system = SystemOf(tween.Target)
+            ?? throw new InvalidOperationException($"'{tween.Target.Name}' is not spawned; only live objects can be tweened.");
+
+        // A tween of a destroyed object is born stopped: it never runs or calls back.
+        if (tween.Target.IsDestroyed) tween.Kill();
+        else system.Add(tween);
+        return tween;
+    }
+
+    private static TweenSystem? SystemOf(GameObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return target.Runtime?.Tweens;
+    }
+}
