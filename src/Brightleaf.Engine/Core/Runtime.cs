@@ -3,6 +3,7 @@ using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.Input;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Platform;
+using Brightleaf.Engine.Storage;
 using Brightleaf.Engine.Tweening;
 
 namespace Brightleaf.Engine;
@@ -25,9 +26,10 @@ public sealed class Runtime
     private int behaviourHoles;
     private int objectHoles;
 
-    public Runtime(IPlatformServices? platform = null, int randomSeed = 0)
+    public Runtime(IPlatformServices? platform = null, ISettingsStore? settings = null, int randomSeed = 0)
     {
         Random = new GameRandom(randomSeed);
+        Settings = settings ?? new MemorySettingsStore();
         Time = new GameTime();
         Scheduler = new Scheduler(Time);
         Coroutines = new CoroutineRunner(Time);
@@ -57,6 +59,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
 
     public IPlatformServices Platform { get; }
+
+    /// <summary>The saved progress (in memory unless the host opened the file).</summary>
+    public ISettingsStore Settings { get; }
 
     /// <summary>The game's random numbers; seeded, so a run with the same inputs repeats exactly.</summary>
     public GameRandom Random { get; }
