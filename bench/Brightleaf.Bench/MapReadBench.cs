@@ -18,12 +18,20 @@ public sealed class MapReadBench : IBench
 
     public void Run(BenchReport report)
     {
-        foreach (var encoding in new[] { "zlib", "csv" })
+        string[] encodings = ["zlib", "csv"];
+        var maps = encodings.Select(Generate).ToArray();
+
+        // Warm both forms first, so neither figure carries the other's first-call compilation.
+        for (var i = 0; i < 500; i++)
         {
-            var tmx = Generate(encoding);
-            var map = TmxReader.ReadText(tmx, "bench.tmx", Path.GetTempPath());
-            report.Line($"{map.Describe()}, {tmx.Length / 1024} KiB of text");
-            report.Measure($"read 300 x 16 map, {encoding} layers", 300, 500, () => TmxReader.ReadText(tmx, "bench.tmx", Path.GetTempPath()));
+            foreach (var tmx in maps) TmxReader.ReadText(tmx, "bench.tmx", Path.GetTempPath());
+        }
+
+        for (var i = 0; i < maps.Length; i++)
+        {
+            var tmx = maps[i];
+            report.Line($"{TmxReader.ReadText(tmx, "bench.tmx", Path.GetTempPath()).Describe()}, {tmx.Length / 1024} KiB of text");
+            report.Measure($"read 300 x 16 map, {encodings[i]} layers", 50, 500, () => TmxReader.ReadText(tmx, "bench.tmx", Path.GetTempPath()));
         }
     }
 
