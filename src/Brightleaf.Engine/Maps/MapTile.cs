@@ -1,0 +1,26 @@
+namespace Brightleaf.Engine.Maps;
+
+/// <summary>
+/// One cell of a tile layer split into its global tile id and its flip bits. Id 0 is an
+/// empty cell. The hexagonal-rotation bit (0x10000000) means nothing on orthogonal maps
+/// and is dropped when the layer is read.
+/// </summary>
+public readonly record struct MapTile(uint Gid, TileFlip Flip)
+{
+    private const uint FlipMask = (uint)(TileFlip.Horizontal | TileFlip.Vertical | TileFlip.Diagonal);
+    private const uint HexRotation = 0x1000_0000;
+
+    public bool IsEmpty => Gid == 0;
+
+    public bool FlippedHorizontally => (Flip & TileFlip.Horizontal) != 0;
+
+    public bool FlippedVertically => (Flip & TileFlip.Vertical) != 0;
+
+    public bool FlippedDiagonally => (Flip & TileFlip.Diagonal) != 0;
+
+    /// <summary>Splits a raw cell value as written in the file.</summary>
+    public static MapTile FromCell(uint cell) => new(cell & MapLimits.MaxGid, (TileFlip)(cell & FlipMask));
+
+    /// <summary>The cell value as the reader keeps it: flip bits kept, hexagonal bit cleared.</summary>
+    internal static uint Normalize(uint cell) => cell & ~HexRotation;
+}

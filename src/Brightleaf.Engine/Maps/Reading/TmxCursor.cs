@@ -1,0 +1,127 @@
+using System.Globalization;
+using System.Xml;
+
+namespace Brightleaf.Engine.Maps.Reading;
+
+/// <summary>
+/// An XmlReader over one map or tileset file, with the checked attribute reads and the
+/// element walking the parsers share. Every fault becomes a <see cref="MapFormatException"/>
+/// naming this file and, where known, the line.
+/// </summary>
+internal sealed class TmxCursor(XmlReader reader, string fileName)
+{
+    public XmlReader Reader { get; } = reader;
+
+    public string FileName { get; } = fileName;
+
+    /// <summary>Local name of the current element (atomised, no allocation).</summary>
+    public string Element => Reader.LocalName;
+
+    public MapFormatException Fail(string problem) => new(FileName, problem + Where());
+
+    /// <summary>" (line N)" for the current position, or "" when the reader cannot tell.</summary>
+    public string Where() => Reader is IXmlLineInfo info && info.HasLineInfo() ? $" (line {info.LineNumber})" : "";
+
+    /// <summary>Moves to the next child element of the element at <paramref name="depth"/>; false at its end.</summary>
+    public bool NextChild(int depth)
+    {
+        while (Reader.Read())
+        {
+            if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return false;
+            if (Reader.NodeType == XmlNodeType.Element && Reader.Depth == depth + 1) return true;
+        }
+
+        throw Fail("ends before its last element is closed");
+    }
+
+    /// <summary>
+    /// Passes over the current element and everything inside it, leaving the reader on its
+    /// end. A loop, not recursion: nesting depth is up to the file.
+    /// </summary>
+    public void SkipElement()
+    {
+        if (Reader.IsEmptyElement) return;
+        var depth = Reader.Depth;
+        while (Reader.Read())
+        {
+            if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return;
+        }
+
+        throw Fail("ends before its last element is closed");
+    }
+
+    public string Text(string name, string fallback = "") => Reader.GetAttribute(name) ?? fallback;
+
+    public int RequiredInt(string name, int min, int max)
+    {
+        var text = Reader.GetAttribute(name) ?? throw Fail($"<{Element}> has no '{name}'");
+        return ParseInt(name, text, min, max);
+    }
+
+    public int Int(string name, int fallback, int min, int max)
+    {
+        var text = Reader.GetAttribute(name);
+        return text is null ? fallback : ParseInt(name, text, min, max);
+    }
+
+    public uint UInt(string name)
+    {
+        var text = Reader.GetAttribute(name);
+        if (text is null) return 0;
+        if (!uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)) throw Fail($"<{Element}> {name} '{text}' is not a tile id");
+        return value;
+    }
+
+    /// <summary>A finite number, or <paramref name="fallback"/> when the attribute is absent.</summary>
+    public float Float(string name, float fallback)
+    {
+        var text = Reader.GetAttribute(name);
+        if (text is null) return fallback;
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value)) throw Fail($"<{Element}> {name} '{text}' is not a number");
+        return value;
+    }
+
+    /// <summary>Tiled writes flags as 0 and 1.</summary>
+    public bool Flag(string name, bool fallback)
+    {
+        var text = Reader.GetAttribute(name);
+        return text switch
+        {
+            null => fallback,
+            "1" or "true" => true,
+            "0" or "false" => false,
+            _ => throw Fail($"<{Element}> {name} '{text}' is neither 0 nor 1"),
+        };
+    }
+
+    /// <summary>Reads the text inside the current element; a child element is an error.</summary>
+    public string ReadText()
+    {
+        if (Reader.IsEmptyElement) return "";
+        var element = Element;
+        var depth = Reader.Depth;
+        string? text = null;
+        while (Reader.Read())
+        {
+            switch (Reader.NodeType)
+            {
+                case XmlNodeType.EndElement when Reader.Depth == depth:
+                    return text ?? "";
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
+                    text = text is null ? Reader.Value : text + Reader.Value;
+                    break;
+                case XmlNodeType.Element:
+                    throw Fail(Reader.LocalName == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.LocalName}>");
+            }
+        }
+
+        throw Fail("ends before its last element is closed");
+    }
+
+    private int ParseInt(string name, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+            throw Fail($"<{Element}> {name} '{text}' must be a whole number from {min} to {max}");
+        return value;
+    }
+}
