@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brightleaf.Engine.Audio.Synthesis;
+using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Game.Assets.Sounds;
 
 namespace Brightleaf.Tools;
@@ -21,6 +22,8 @@ public sealed class AudioCommand : IToolCommand
         }
 
         Directory.CreateDirectory(args[0]);
+        var errors = new ConsoleErrorSink();
+        Log.AddSink(errors);
         var catalog = SoundCatalog.Shared;
         var watch = Stopwatch.StartNew();
         catalog.RenderAll();
@@ -33,6 +36,19 @@ public sealed class AudioCommand : IToolCommand
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"rendered {SoundNames.All.Count} clips in {watch.Elapsed.TotalMilliseconds:0} ms"));
-        return 0;
+        Log.RemoveSink(errors);
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private sealed class ConsoleErrorSink : ILogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error) return;
+            Count++;
+            Console.Error.WriteLine(message);
+        }
     }
 }

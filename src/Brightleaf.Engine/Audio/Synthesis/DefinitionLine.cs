@@ -28,7 +28,7 @@ public sealed class DefinitionLine
 
     public int ArgumentCount => Words.Length - 1;
 
-    /// <summary>Splits text into lines, dropping blanks and # comments.</summary>
+    /// <summary>Splits text into lines, dropping blanks and comments (from a word starting with # to the end of the line).</summary>
     public static List<DefinitionLine> Split(string file, string text)
     {
         var lines = new List<DefinitionLine>();
@@ -36,7 +36,7 @@ public sealed class DefinitionLine
         for (var i = 0; i < raw.Length; i++)
         {
             var line = raw[i].TrimEnd('\r');
-            var hash = line.IndexOf('#');
+            var hash = CommentStart(line);
             if (hash >= 0) line = line[..hash];
             var words = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
@@ -44,6 +44,14 @@ public sealed class DefinitionLine
         }
 
         return lines;
+    }
+
+    // A comment starts at a '#' that begins a word, so sharps such as F#4 stay notes.
+    private static int CommentStart(string line)
+    {
+        for (var i = 0; i < line.Length; i++)
+            if (line[i] == '#' && (i == 0 || char.IsWhiteSpace(line[i - 1]))) return i;
+        return -1;
     }
 
     public DefinitionException Error(string problem) => new(File, LineNumber, problem);

@@ -25,8 +25,8 @@ public sealed record Song(
 /// <summary>How an instrument plays: its tone, and the share of each note's steps the key stays down.</summary>
 public sealed record Instrument(Tone Tone, double Gate = 1);
 
-/// <summary>A monophonic voice: a new note releases the one before.</summary>
-public sealed record SongVoice(string Name, Instrument Instrument);
+/// <summary>A monophonic voice: a new note releases the one before. A voice without an instrument plays drums only.</summary>
+public sealed record SongVoice(string Name, Instrument? Instrument);
 
 /// <summary>A percussion hit: a tone at its own pitch and length, whatever the voice.</summary>
 public sealed record Drum(string Name, Tone Tone, double Frequency, double Gate);

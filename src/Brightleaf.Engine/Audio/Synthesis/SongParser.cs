@@ -2,7 +2,7 @@ namespace Brightleaf.Engine.Audio.Synthesis;
 
 /// <summary>
 /// Reads a song definition. Top-level lines: `tempo`, `steps` (per beat), `loop yes|no`,
-/// `volume`, `voice NAME INSTRUMENT`, `order PATTERN[+/-SEMITONES] ...`, and the blocks
+/// `volume`, `voice NAME [INSTRUMENT]` (a voice without one plays drums only), `order PATTERN[+/-SEMITONES] ...`, and the blocks
 /// `instrument NAME`, `drum NAME` and `pattern NAME`, whose settings are the indented lines
 /// below them. Names must be defined before they are used.
 /// </summary>
@@ -74,9 +74,10 @@ public static class SongParser
                     block = new DrumBlock(line, NewName(line, drums.ContainsKey(line.Words[1])), this);
                     break;
                 case "voice":
-                    line.ExpectArguments(2);
+                    line.ExpectArguments(1, 2);
                     if (voices.Any(v => v.Name == line.Words[1])) throw line.Error($"voice '{line.Words[1]}' is defined twice");
-                    if (!instruments.TryGetValue(line.Words[2], out var instrument)) throw line.Error($"unknown instrument '{line.Words[2]}'");
+                    Instrument? instrument = null;
+                    if (line.ArgumentCount == 2 && !instruments.TryGetValue(line.Words[2], out instrument)) throw line.Error($"unknown instrument '{line.Words[2]}'");
                     voices.Add(new SongVoice(line.Words[1], instrument));
                     break;
                 case "pattern":
@@ -184,9 +185,11 @@ public static class SongParser
 
             public void Apply(DefinitionLine line)
             {
-                if (song.voices.All(v => v.Name != line.Key)) throw line.Error($"unknown voice '{line.Key}'");
+                var voice = song.voices.Find(v => v.Name == line.Key) ?? throw line.Error($"unknown voice '{line.Key}'");
                 if (!lines.TryGetValue(line.Key, out var cells)) lines[line.Key] = cells = [];
                 for (var i = 1; i < line.Words.Length; i++) ParseCell(line, line.Words[i], cells);
+                if (voice.Instrument is null && cells.Any(c => c.Kind == SongCellKind.Note))
+                    throw line.Error($"voice '{voice.Name}' has no instrument, so it plays drums only");
             }
 
             public void Close()

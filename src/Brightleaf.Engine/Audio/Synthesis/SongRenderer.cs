@@ -56,12 +56,12 @@ public static class SongRenderer
                     var drum = cell.Drum!;
                     notes.Add(new ScheduledNote(step, drum.Tone, drum.Frequency, drum.Gate));
                 }
-                else if (cell.Kind == SongCellKind.Note)
+                else if (cell.Kind == SongCellKind.Note && voice.Instrument is { } instrument)
                 {
                     var held = 1;
                     while (step + held < cells.Count && cells[step + held].Cell.Kind == SongCellKind.Hold) held++;
-                    var gate = held * stepSeconds * voice.Instrument.Gate;
-                    notes.Add(new ScheduledNote(step, voice.Instrument.Tone, Pitch.Frequency(cell.Note + transpose), gate));
+                    var gate = held * stepSeconds * instrument.Gate;
+                    notes.Add(new ScheduledNote(step, instrument.Tone, Pitch.Frequency(cell.Note + transpose), gate));
                 }
             }
         }
