@@ -37,7 +37,8 @@ public static class Mastering
         var best = 0.0;
         for (var start = 0; start + window <= mix.Length; start += window / 2)
             best = Math.Max(best, Rms(mix, start, window));
-        return best;
+        // The hop can stop short of the end; the last window covers what is left.
+        return Math.Max(best, Rms(mix, mix.Length - window, window));
     }
 
     private static double Rms(float[] mix, int start, int count)
