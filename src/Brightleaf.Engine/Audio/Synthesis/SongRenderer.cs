@@ -1,0 +1,87 @@
+namespace Brightleaf.Engine.Audio.Synthesis;
+
+/// <summary>
+/// Plays a song's order list into a clip. For a looping song the sound that rings past the
+/// end of the pass (releases, drum tails) is folded back onto the start, so playing the clip
+/// over and over sounds exactly like the song going round without a break.
+/// </summary>
+public static class SongRenderer
+{
+    public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false)
+    {
+        var mix = RenderPass(song, sampleRate, out var passSamples);
+        if (song.Loop) mix = FoldTail(mix, passSamples);
+        var pcm = asEffect ? Mastering.Effect(mix, sampleRate, song.Volume) : Mastering.Music(mix, song.Volume);
+        return new AudioClip(name, pcm, sampleRate);
+    }
+
+    /// <summary>One pass through the order list, with the tail that rings past its end.</summary>
+    internal static float[] RenderPass(Song song, int sampleRate, out int passSamples)
+    {
+        var notes = CollectNotes(song);
+        var stepSeconds = song.StepSeconds;
+        passSamples = Math.Max(1, SampleAt(song.TotalSteps, stepSeconds, sampleRate));
+        var length = passSamples;
+        foreach (var n in notes)
+            length = Math.Max(length, SampleAt(n.Step, stepSeconds, sampleRate) + (int)Math.Ceiling(ToneRenderer.Duration(n.Tone, n.Gate) * sampleRate) + 1);
+        var mix = new float[length];
+        foreach (var n in notes)
+            ToneRenderer.Render(n.Tone, n.Frequency, n.Gate, mix, SampleAt(n.Step, stepSeconds, sampleRate), sampleRate);
+        return mix;
+    }
+
+    private static int SampleAt(double step, double stepSeconds, int sampleRate) => (int)Math.Round(step * stepSeconds * sampleRate);
+
+    private static float[] FoldTail(float[] mix, int passSamples)
+    {
+        var loop = new float[passSamples];
+        for (var i = 0; i < mix.Length; i++) loop[i % passSamples] += mix[i];
+        return loop;
+    }
+
+    private readonly record struct ScheduledNote(int Step, Tone Tone, double Frequency, double Gate);
+
+    private static List<ScheduledNote> CollectNotes(Song song)
+    {
+        var notes = new List<ScheduledNote>();
+        var stepSeconds = song.StepSeconds;
+        foreach (var voice in song.Voices)
+        {
+            var cells = Flatten(song, voice.Name);
+            for (var step = 0; step < cells.Count; step++)
+            {
+                var (cell, transpose) = cells[step];
+                if (cell.Kind == SongCellKind.Drum)
+                {
+                    var drum = cell.Drum!;
+                    notes.Add(new ScheduledNote(step, drum.Tone, drum.Frequency, drum.Gate));
+                }
+                else if (cell.Kind == SongCellKind.Note && voice.Instrument is { } instrument)
+                {
+                    var held = 1;
+                    while (step + held < cells.Count && cells[step + held].Cell.Kind == SongCellKind.Hold) held++;
+                    var gate = held * stepSeconds * instrument.Gate;
+                    notes.Add(new ScheduledNote(step, instrument.Tone, Pitch.Frequency(cell.Note + transpose), gate));
+                }
+            }
+        }
+
+        return notes;
+    }
+
+    // The voice's cells over the whole order list, each with its pattern's transposition.
+    private static List<(SongCell Cell, int Transpose)> Flatten(Song song, string voice)
+    {
+        var cells = new List<(SongCell, int)>(song.TotalSteps);
+        foreach (var play in song.Order)
+        {
+            var pattern = song.Patterns[play.Pattern];
+            if (pattern.Voices.TryGetValue(voice, out var line))
+                foreach (var cell in line) cells.Add((cell, play.Transpose));
+            else
+                for (var i = 0; i < pattern.Length; i++) cells.Add((SongCell.Rest, 0));
+        }
+
+        return cells;
+    }
+}
