@@ -31,6 +31,7 @@ public sealed class SheetCommand : IToolCommand
         }
 
         var art = GameArt.LoadDefault();
+        foreach (var failure in art.Failures) Console.Error.WriteLine(failure);
         var sprites = art.Names.Where(n => n.StartsWith(only, StringComparison.Ordinal)).Select(art.Get).ToList();
         var sheet = ContactSheetLayout.Arrange(
             sprites.Select(s => (s.Name, s.Source.Width, s.Source.Height)),
