@@ -2,7 +2,8 @@ namespace Brightleaf.Game.Assets.Art;
 
 /// <summary>
 /// Arranges sprites for a contact sheet: grouped by the name up to its last '/', each
-/// group under a heading, cells left to right with the short name under each sprite.
+/// group a block under a heading with the short name under each sprite; blocks flow
+/// left to right and wrap.
 /// Pure layout in sheet pixels, shared by the CPU sheet tool and any on-screen preview.
 /// </summary>
 public static class ContactSheetLayout
@@ -45,34 +46,49 @@ public static class ContactSheetLayout
         var headings = new List<Heading>();
         var cells = new List<Cell>();
         var pad = options.Padding;
-        var y = pad;
+        var inner = options.Width - 2 * pad;
+
+        // Each group is a block (heading over its cells); blocks flow left to right and wrap.
+        int bx = pad, by = pad, lineHeight = 0;
         foreach (var (group, items) in groups.OrderBy(g => g.Group, StringComparer.Ordinal))
         {
-            headings.Add(new Heading(group.Length == 0 ? "(top)" : group, pad, y));
-            y += options.LineHeight + pad / 2;
-            var x = pad;
-            var rowHeight = 0;
+            var heading = group.Length == 0 ? "(top)" : group;
+            var blockCells = new List<Cell>();
+            int x = 0, y = options.LineHeight + pad / 2, rowHeight = 0, blockWidth = heading.Length * options.CharAdvance;
             foreach (var (name, w, h) in items)
             {
                 var label = LabelOf(name);
                 var cellW = Math.Max(w * options.Scale, label.Length * options.CharAdvance);
                 var cellH = h * options.Scale + options.LineHeight + 2;
-                if (x > pad && x + cellW > options.Width - pad)
+                if (x > 0 && x + cellW > inner)
                 {
-                    x = pad;
+                    x = 0;
                     y += rowHeight + pad;
                     rowHeight = 0;
                 }
 
-                cells.Add(new Cell(name, label, x, y, cellW, cellH));
+                blockCells.Add(new Cell(name, label, x, y, cellW, cellH));
                 x += cellW + pad;
+                blockWidth = Math.Max(blockWidth, x - pad);
                 rowHeight = Math.Max(rowHeight, cellH);
             }
 
-            y += rowHeight + pad * 2;
+            var blockHeight = y + rowHeight;
+            if (bx > pad && bx + blockWidth > options.Width - pad)
+            {
+                bx = pad;
+                by += lineHeight + pad * 2;
+                lineHeight = 0;
+            }
+
+            headings.Add(new Heading(heading, bx, by));
+            foreach (var c in blockCells) cells.Add(c with { X = c.X + bx, Y = c.Y + by });
+            bx += blockWidth + pad * 3;
+            lineHeight = Math.Max(lineHeight, blockHeight);
         }
 
+        var y0 = by + lineHeight + pad;
         var width = Math.Max(options.Width, cells.Count == 0 ? 0 : cells.Max(c => c.X + c.Width + pad));
-        return new Sheet(width, y, headings, cells);
+        return new Sheet(width, y0, headings, cells);
     }
 }
