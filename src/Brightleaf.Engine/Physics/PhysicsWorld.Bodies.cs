@@ -6,6 +6,10 @@ namespace Brightleaf.Engine.Physics;
 /// <summary>Integrating the bodies: turning, forces, kinematic motion with pushing and carrying, dynamic sweeps.</summary>
 public sealed partial class PhysicsWorld
 {
+    // Longest move along an axis in one sweep; a quarter of a tile.
+    private const float MaxSlice = 0.25f;
+    private const int MaxSlices = 64;
+
     private readonly List<Rigidbody2D> riders = [];
     private readonly List<Rigidbody2D> pushed = [];
 
@@ -181,10 +185,18 @@ public sealed partial class PhysicsWorld
                 b.PendingMove = null;
             }
 
-            var movedX = Sweep(b, 0, delta.X, null, out var blockedX);
-            Translate(b, 0, movedX);
-            var movedY = Sweep(b, 1, delta.Y, null, out var blockedY);
-            Translate(b, 1, movedY);
+            // Fast moves go in slices, so x-then-y cannot step around a small block's corner.
+            var slices = (int)MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / MaxSlice);
+            slices = Math.Clamp(slices, 1, MaxSlices);
+            var slice = delta / slices;
+            Collider2D? blockedX = null, blockedY = null;
+            for (var s = 0; s < slices; s++)
+            {
+                if (blockedX is null) Translate(b, 0, Sweep(b, 0, slice.X, null, out blockedX));
+                if (blockedY is null) Translate(b, 1, Sweep(b, 1, slice.Y, null, out blockedY));
+                if (blockedX is not null && blockedY is not null) break;
+            }
+
             if (!steered)
             {
                 if (blockedX is not null) v.X = 0f;
