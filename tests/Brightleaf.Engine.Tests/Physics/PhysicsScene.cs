@@ -54,7 +54,9 @@ internal sealed class ContactLog : Component
 {
     public List<string> Messages { get; set; } = [];
 
-    public Collision2D? LastCollision { get; private set; }
+    public Collider2D? LastCollider { get; private set; }
+
+    public Rigidbody2D? LastRigidbody { get; private set; }
 
     public Vector2 LastNormal { get; private set; }
 
@@ -68,7 +70,8 @@ internal sealed class ContactLog : Component
 
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        LastCollision = collision;
+        LastCollider = collision.Collider;
+        LastRigidbody = collision.Rigidbody;
         LastNormal = collision.Normal;
         LastRelativeVelocity = collision.RelativeVelocity;
         Messages.Add($"{Name} collide {collision.Collider.Name}");
