@@ -19,11 +19,6 @@ internal struct ContactPair
     public static long KeyOf(Collider2D a, Collider2D b) => ((long)a.ContactId << 32) | (uint)b.ContactId;
 }
 
-internal readonly struct ContactPairOrder : IComparer<ContactPair>
-{
-    public int Compare(ContactPair x, ContactPair y) => x.Key.CompareTo(y.Key);
-}
-
 internal enum ContactEventKind : byte
 {
     CollisionEnter,

@@ -50,7 +50,7 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        CollectionsMarshal.AsSpan(currentPairs).Sort(default(ContactPairOrder));
+        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(currentPairs));
     }
 
     private void Consider(Collider2D x, Collider2D y)

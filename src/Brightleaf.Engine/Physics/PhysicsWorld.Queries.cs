@@ -14,8 +14,6 @@ public sealed partial class PhysicsWorld
 
     private const float MaxCastDistance = 1e5f;
 
-    private readonly ColliderCreationOrder creationOrder = new();
-
     /// <summary>Fills <paramref name="results"/> (cleared first) with the colliders touching the box, in creation order.</summary>
     public int OverlapBox(Vector2 center, Vector2 size, List<Collider2D> results, int layerMask = AllLayers, bool includeTriggers = true)
     {
@@ -32,7 +30,7 @@ public sealed partial class PhysicsWorld
             if (c.WorldBox.Overlap(box, 0) >= 0f && c.WorldBox.Overlap(box, 1) >= 0f) results.Add(c);
         }
 
-        if (results.Count > 1) results.Sort(creationOrder);
+        PhysicsSort.ByCreation(results);
         return results.Count;
     }
 
@@ -147,10 +145,5 @@ public sealed partial class PhysicsWorld
         var layer = c.GameObject.Layer;
         if (layer is < 0 or > 31) layer = 0;
         return (layerMask & (1 << layer)) != 0;
-    }
-
-    private sealed class ColliderCreationOrder : IComparer<Collider2D>
-    {
-        public int Compare(Collider2D? x, Collider2D? y) => x!.CreationId.CompareTo(y!.CreationId);
     }
 }

@@ -3,8 +3,8 @@ using Brightleaf.Engine.Physics;
 
 namespace Brightleaf.Engine.Tests.Physics;
 
-/// <summary>A runtime with helpers to place boxes and bodies; every object gets a <see cref="ContactLog"/>.</summary>
-internal sealed class PhysicsScene
+/// <summary>A runtime with helpers to place boxes and bodies; each object gets a <see cref="ContactLog"/> unless told not to.</summary>
+internal sealed class PhysicsScene(bool logMessages = true)
 {
     public Runtime Runtime { get; } = new();
 
@@ -17,7 +17,7 @@ internal sealed class PhysicsScene
     {
         var go = new GameObject(name) { Layer = layer };
         go.AddComponent(new BoxCollider2D { Size = size, IsTrigger = trigger });
-        go.AddComponent(new ContactLog { Messages = Messages });
+        if (logMessages) go.AddComponent(new ContactLog { Messages = Messages });
         return Runtime.Spawn(go, new Vector3(center, 0f));
     }
 
@@ -26,7 +26,7 @@ internal sealed class PhysicsScene
         var go = new GameObject(name) { Layer = layer };
         var body = go.AddComponent(new Rigidbody2D { BodyType = type });
         go.AddComponent(new BoxCollider2D { Size = size });
-        go.AddComponent(new ContactLog { Messages = Messages });
+        if (logMessages) go.AddComponent(new ContactLog { Messages = Messages });
         Runtime.Spawn(go, new Vector3(center, 0f));
         return body;
     }
@@ -36,7 +36,7 @@ internal sealed class PhysicsScene
     {
         var go = new GameObject(name);
         var box = go.AddComponent(new BoxCollider2D { Size = size, IsTrigger = true });
-        go.AddComponent(new ContactLog { Messages = Messages });
+        if (logMessages) go.AddComponent(new ContactLog { Messages = Messages });
         Runtime.Spawn(go, body.Transform);
         go.Transform.LocalPosition = new Vector3(localCenter, 0f);
         return box;
