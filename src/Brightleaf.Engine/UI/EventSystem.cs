@@ -117,7 +117,7 @@ public sealed class EventSystem : Component
 
     /// <summary>
     /// Moves the focus to the nearest focusable, interactable button that lies in the
-    /// direction (canvas units, y up); with nothing focused, focuses the first one. Returns
+    /// direction (within 45 degrees) (canvas units, y up); with nothing focused, focuses the first one. Returns
     /// whether the focus changed.
     /// </summary>
     public bool MoveFocus(Vector2 direction)
@@ -140,8 +140,10 @@ public sealed class EventSystem : Component
             var to = b.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
             var d = to - from;
             var along = Vector2.Dot(d, dir);
-            if (along <= 0f) continue;
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+
+            // Only buttons within 45 degrees of the direction count, so Right never lands below.
+            if (along <= 0f || across > along) continue;
             var score = along + across * 2f;
             if (score < bestScore)
             {
