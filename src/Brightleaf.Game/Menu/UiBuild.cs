@@ -22,7 +22,7 @@ public static class UiBuild
     }
 
     /// <summary>An element placed by its centre relative to the parent's anchor point.</summary>
-    public static GameObject Placed(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    public static GameObject Placed(string name, Transform? parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var go = Node(name, parent, out var rect);
         rect.Place(anchor, position, size);
@@ -67,7 +67,7 @@ public static class UiBuild
     }
 
     /// <summary>A green button with an icon and, when given, a caption inside it.</summary>
-    public static GameObject IconButton(string name, Transform parent, MenuAssets assets, Vector2 anchor, Vector2 position, Vector2 size, string icon, Action onClick, out GameObject iconObject, string? caption = null)
+    public static GameObject IconButton(string name, Transform parent, MenuAssets assets, Vector2 anchor, Vector2 position, Vector2 size, string icon, Action onClick, out GameObject iconObject, string? caption = null, float captionScale = 3f)
     {
         var go = Placed(name, parent, anchor, position, size);
         AddButton(go, assets.Sprite(MenuArtNames.Button), assets.Sprite(MenuArtNames.ButtonPressed), onClick);
@@ -76,7 +76,7 @@ public static class UiBuild
         AddImage(iconObject, assets.Sprite(icon), sliced: false).RaycastTarget = false;
         if (caption is not null)
         {
-            Label("Caption", go.Transform, assets.Font, caption, 3f, Color.White, shadow: true, insets: new Vector4(48f, 4f, 0f, 0f));
+            Label("Caption", go.Transform, assets.Font, caption, captionScale, Color.White, shadow: true, insets: new Vector4(48f, 4f, 0f, 0f));
         }
 
         return go;
