@@ -26,7 +26,7 @@ public sealed class CookiesGUIController : Component
     public override void Start()
     {
         RateGUIController.SetLabel(TitleText, StaticStrings.cookiesDialogTitle);
-        var font = messageText?.GetComponent<Engine.UI.Text>()?.Font;
+        var font = messageText?.GetComponentInChildren<Engine.UI.Text>(includeInactive: true)?.Font;
         var message = font is null ? StaticStrings.cookiesDialogMessage : TextWrap.Wrap(font, StaticStrings.cookiesDialogMessage, messageWidthPx);
         RateGUIController.SetLabel(messageText, message);
         RateGUIController.SetLabel(okButton, StaticStrings.cookiesOkButton);

@@ -39,17 +39,12 @@ public sealed class RateGUIController : Component
         Runtime.Settings.SetInt(StaticStrings.PrefsRateWasDone, 1);
     }
 
-    /// <summary>Writes a caption into the object's label, or into the first label below it (a button's).</summary>
+    /// <summary>Writes a caption into the object's labels (a button's caption and its shadow copy alike).</summary>
     internal static void SetLabel(GameObject? target, string value)
     {
-        var label = target?.GetComponent<Text>() ?? target?.GetComponentInChildren<Text>(includeInactive: true);
-        if (label is null) return;
-        label.Value = value;
-
-        // The caption's shadow copy, when it has one, must say the same.
-        var parent = label.Transform.Parent;
-        if (parent is null) return;
-        var shadow = parent.Find(label.Name + "Shadow")?.GameObject.GetComponent<Text>();
-        if (shadow is not null) shadow.Value = value;
+        if (target is null) return;
+        var labels = new List<Text>();
+        target.GetComponentsInChildren(labels, includeInactive: true);
+        foreach (var label in labels) label.Value = value;
     }
 }
