@@ -13,10 +13,9 @@ namespace Brightleaf.Game.Tests.Menu;
 [Collection(GameStateCollection.Name)]
 public sealed class LevelSelectRenderTests
 {
-    [Fact]
+    [DisplayFact]
     public void LevelSelectionDrawsNumbersStarsLocksAndThePagePicture()
     {
-        if (!HasDisplay) return;
         GameManager.ResetForTests();
         var frame = SceneCapture.Run(MenuScene.Register, MenuScene.Name, 40, beforeFrame: Progress);
         PngWriter.Write(Path.Combine(Path.GetTempPath(), "brightleaf-level-select.png"), frame);
@@ -70,7 +69,4 @@ public sealed class LevelSelectRenderTests
     private static bool IsGold((byte R, byte G, byte B, byte A) c) => c.R > 200 && c.G > 140 && c.B < 110;
 
     private static bool IsGrey((byte R, byte G, byte B, byte A) c) => Math.Abs(c.R - c.G) < 16 && Math.Abs(c.G - c.B) < 24 && c.R is > 120 and < 200;
-
-    private static bool HasDisplay =>
-        OperatingSystem.IsWindows() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }
