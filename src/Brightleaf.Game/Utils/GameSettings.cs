@@ -8,4 +8,7 @@ public static class GameSettings
 
     /// <summary>The package identifier that names the game in a store.</summary>
     public const string PackageId = "game.brightleaf";
+
+    /// <summary>The store's details page of an application; the package identifier follows it.</summary>
+    public const string StorePageBaseUrl = "https://brightleaf.game/store/apps/details?id=";
 }

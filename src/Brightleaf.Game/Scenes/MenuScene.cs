@@ -1,0 +1,15 @@
+using Brightleaf.Engine;
+using Brightleaf.Game.Menu;
+using Brightleaf.Game.Templates;
+
+namespace Brightleaf.Game.Scenes;
+
+/// <summary>The main menu scene: the title menu, the level selection and the cookie notice.</summary>
+public static class MenuScene
+{
+    public const string Name = "MenuScene";
+
+    public static void Register(Runtime runtime) => runtime.Scenes.Register(Name, Build);
+
+    public static void Build(Runtime runtime) => runtime.Spawn(MenuTemplates.MainMenu(MenuAssets.Shared));
+}

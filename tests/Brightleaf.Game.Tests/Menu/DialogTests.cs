@@ -1,0 +1,70 @@
+using Brightleaf.Engine;
+using Brightleaf.Engine.Platform;
+using Brightleaf.Engine.Storage;
+using Brightleaf.Engine.UI;
+using Brightleaf.Game.Menu;
+using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
+
+namespace Brightleaf.Game.Tests.Menu;
+
+[Collection(GameStateCollection.Name)]
+public sealed class DialogTests
+{
+    [Theory]
+    [InlineData("ok", 1, true)]
+    [InlineData("later", 0, false)]
+    [InlineData("never", 1, false)]
+    public void TheRateDialogsAnswers(string answer, int rateWasDone, bool storeOpened)
+    {
+        var platform = new HeadlessPlatformServices();
+        var runtime = new Runtime(platform, new MemorySettingsStore());
+        var canvas = runtime.Spawn(NewCanvas());
+        var dialog = runtime.Spawn(DialogTemplates.RateDialog(MenuAssets.Shared, canvas.Transform));
+        dialog.SetActive(true);
+        runtime.StepFrames(1);
+        var rate = dialog.GetComponent<RateGUIController>()!;
+        Assert.Equal(StaticStrings.RateDialogText, rate.text!.GetComponentInChildren<Text>()!.Value);
+
+        Button Find(GameObject? o) => o!.GetComponent<Button>()!;
+        var button = answer switch { "ok" => Find(rate.okButton), "later" => Find(rate.laterButton), _ => Find(rate.neverButton) };
+        button.Click();
+
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(rateWasDone, runtime.Settings.GetInt(StaticStrings.PrefsRateWasDone));
+        Assert.Equal(storeOpened ? [StorePage.Address("game.brightleaf")] : [], platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void ReadMoreOpensThePolicyAndTheMessageIsWrappedToThePanel()
+    {
+        var platform = new HeadlessPlatformServices();
+        var runtime = new Runtime(platform, new MemorySettingsStore());
+        var canvas = runtime.Spawn(NewCanvas());
+        var dialog = runtime.Spawn(DialogTemplates.CookiesDialog(MenuAssets.Shared, canvas.Transform));
+        dialog.SetActive(true);
+        runtime.StepFrames(1);
+        var cookies = dialog.GetComponent<CookiesGUIController>()!;
+        var message = cookies.messageText!.GetComponentInChildren<Text>()!;
+        Assert.Equal(StaticStrings.cookiesDialogMessage, message.Value.Replace('\n', ' '));
+        Assert.All(message.Value.Split('\n'), line => Assert.True(message.Font!.MeasureWidthPx(line) <= cookies.messageWidthPx, line));
+
+        cookies.OpenBrowserAndReadMore();
+        Assert.Equal([StaticStrings.cookiesPolicyUrl], platform.OpenedUrls);
+        Assert.False(dialog.ActiveSelf);
+        Assert.True(CookiesGUIController.WasAnswered(runtime.Settings));
+    }
+
+    [Fact]
+    public void StorePageAddressCannotBeSteeredByTheIdentifier()
+    {
+        Assert.Equal("https://brightleaf.game/store/apps/details?id=a%26b%3Dc%2F..", StorePage.Address(" a&b=c/.. "));
+    }
+
+    private static GameObject NewCanvas()
+    {
+        var go = new GameObject("Canvas");
+        go.AddComponent(new Canvas());
+        return go;
+    }
+}
