@@ -10,6 +10,7 @@ public sealed class Scheduler
 {
     private readonly List<Entry> entries = [];
     private readonly List<Entry> due = [];
+    private readonly Stack<Entry> free = new();
     private readonly GameTime time;
     private long sequence;
     private bool hasCancelled;
@@ -34,7 +35,10 @@ public sealed class Scheduler
     {
         ArgumentNullException.ThrowIfNull(operation);
         if (owner.IsDestroyed) return;
-        entries.Add(new Entry(owner, operation, time.Time + Math.Max(0f, delay), repeatRate, sequence++));
+        // Entries are recycled, so a component that schedules its next step every few frames makes no garbage.
+        var entry = free.Count > 0 ? free.Pop() : new Entry();
+        entry.Set(owner, operation, time.Time + Math.Max(0f, delay), repeatRate, sequence++);
+        entries.Add(entry);
     }
 
     internal void Cancel(Component owner, Action operation)
@@ -113,7 +117,22 @@ public sealed class Scheduler
     internal void Compact()
     {
         if (!hasCancelled) return;
-        entries.RemoveAll(static e => e.Cancelled);
+        var kept = 0;
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (e.Cancelled)
+            {
+                e.Clear();
+                free.Push(e);
+            }
+            else
+            {
+                entries[kept++] = e;
+            }
+        }
+
+        entries.RemoveRange(kept, entries.Count - kept);
         hasCancelled = false;
     }
 
@@ -123,19 +142,36 @@ public sealed class Scheduler
         hasCancelled = true;
     }
 
-    private sealed class Entry(Component owner, Action operation, double dueTime, float repeatRate, long seq)
+    private sealed class Entry
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; private set; } = null!;
 
-        public Action Operation { get; } = operation;
+        public Action Operation { get; private set; } = null!;
 
-        public double DueTime { get; set; } = dueTime;
+        public double DueTime { get; set; }
 
-        public float RepeatRate { get; } = repeatRate;
+        public float RepeatRate { get; private set; }
 
-        public long Sequence { get; } = seq;
+        public long Sequence { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        public void Set(Component owner, Action operation, double dueTime, float repeatRate, long seq)
+        {
+            Owner = owner;
+            Operation = operation;
+            DueTime = dueTime;
+            RepeatRate = repeatRate;
+            Sequence = seq;
+            Cancelled = false;
+        }
+
+        // Drops the references so a recycled entry keeps no destroyed component alive.
+        public void Clear()
+        {
+            Owner = null!;
+            Operation = null!;
+        }
     }
 
     private sealed class EntryOrder : IComparer<Entry>
