@@ -55,6 +55,9 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
         GraphicsDevice.SetRenderTarget(target);
         MeasureSprites(textures);
         MeasureDemoFrame(textures);
+        var input = new Brightleaf.Engine.Input.InputState();
+        var devices = new Brightleaf.Desktop.Input.DeviceInput();
+        report.Measure("device polling (keyboard, pad, mouse, touch)", 600, 600, () => devices.Poll(input, focused: true));
         GraphicsDevice.SetRenderTarget(null);
         Exit();
     }

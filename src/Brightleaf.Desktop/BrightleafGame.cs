@@ -38,6 +38,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private (int X, int Y, int Width, int Height) dest;
     private KeyboardState lastKeys;
     private int framesRun;
+    private double settingsDirtySince = -1;
+    private WindowSettings? savedSettings;
     private const int CaptureWarmUpFrames = 5;
     private int warmUpFrames;
     private bool capturing;
@@ -47,6 +49,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         this.options = options;
         capturing = options.CaptureAfterFrames is not null;
         settings = options.SettingsPath is null ? new WindowSettings() : WindowSettings.Load(options.SettingsPath);
+        savedSettings = settings;
         if (options.WindowSize is { } size) settings = (settings with { Width = size.Width, Height = size.Height, Fullscreen = false }).Sanitised();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -80,6 +83,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
         audio = output as IDisposable;
         runtime.Audio.Output = output;
+        output.SetMasterVolume(runtime.Audio.GlobalVolume);
 
         // The event system lives for the whole run and comes alive first, so pointer events
         // reach the interface before any scene component's update reads them.
@@ -91,6 +95,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         options.RegisterScenes(runtime);
         options.Started?.Invoke(runtime);
         runtime.Scenes.LoadNow(options.FirstScene);
+
+        // A terminated process (a signal, the session ending) still keeps the window's size.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => SaveSettings();
     }
 
     protected override void LoadContent()
@@ -129,6 +136,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         runtime.Step(capturing ? 1.0 / 60.0 : gameTime.ElapsedGameTime.TotalSeconds);
         framesRun++;
         if (runtime.Platform.QuitRequested) Exit();
+
+        // A resize by dragging reports many sizes; the last one is written once it has held for a second.
+        if (settingsDirtySince >= 0 && runtime.Time.RealtimeSinceStartup - settingsDirtySince > 1.0) SaveSettings();
         base.Update(gameTime);
     }
 
@@ -235,6 +245,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
         settings = (settings with { Width = b.Width, Height = b.Height }).Sanitised();
+        settingsDirtySince = runtime?.Time.RealtimeSinceStartup ?? 0;
         if (graphics.PreferredBackBufferWidth == b.Width && graphics.PreferredBackBufferHeight == b.Height) return;
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
@@ -255,7 +266,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     private void SaveSettings()
     {
-        if (options.SettingsPath is null || capturing) return;
+        settingsDirtySince = -1;
+        if (options.SettingsPath is null || capturing || settings == savedSettings) return;
+        savedSettings = settings;
         settings.Save(options.SettingsPath);
         Log.Info($"Window settings saved: {settings.Width} x {settings.Height}, fullscreen {settings.Fullscreen}.");
     }
