@@ -28,6 +28,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private WindowSettings settings;
     private Runtime runtime = null!;
     private RenderRegistry registry = null!;
+    private EventSystem events = null!;
     private TextureCache textures = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
@@ -87,10 +88,10 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
         // The event system lives for the whole run and comes alive first, so pointer events
         // reach the interface before any scene component's update reads them.
-        var events = new GameObject("EventSystem");
-        events.AddComponent(new EventSystem { Registry = registry });
-        runtime.Spawn(events);
-        runtime.DontDestroyOnLoad(events);
+        var eventsObject = new GameObject("EventSystem");
+        events = eventsObject.AddComponent(new EventSystem { Registry = registry });
+        runtime.Spawn(eventsObject);
+        runtime.DontDestroyOnLoad(eventsObject);
 
         options.RegisterScenes(runtime);
         options.Started?.Invoke(runtime);
@@ -155,7 +156,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         present.Draw(view, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), XnaColor.White);
         present.End();
-        ui.Draw(registry.Canvases);
+        ui.Draw(registry.Canvases, events);
         counter.Tick(world.LastDrawCount);
         counter.Draw();
         base.Draw(gameTime);
