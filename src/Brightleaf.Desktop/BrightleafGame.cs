@@ -75,9 +75,20 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     public Runtime Runtime => runtime;
 
+    /// <summary>Set when the window system offered no visible display and the host closed at once.</summary>
+    public bool NoDisplay { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
+        var driver = VideoDriver.Current();
+        if (VideoDriver.IsInvisible(driver) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            Log.Error($"No display could be opened (SDL fell back to its '{driver}' driver); the game needs a graphical session.");
+            NoDisplay = true;
+            Exit();
+        }
+
         devices = new DeviceInput();
         runtime = new Runtime(platform, options.RandomSeed);
         registry = new RenderRegistry(runtime);
