@@ -156,7 +156,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         GraphicsDevice.SetRenderTarget(view);
         GraphicsDevice.Clear(camera is null ? XnaColor.Black : Colors.Opaque(camera.BackgroundColor));
         if (camera is not null) world.Draw(registry, camera);
@@ -215,7 +215,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         dest = ViewScaler.Place(pp.BackBufferWidth, pp.BackBufferHeight, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, settings.Scale);
         var screen = new EngineRect(dest.X, dest.Y, dest.Width, dest.Height);
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         if (camera is not null) camera.ScreenRect = screen;
         var canvases = registry.Canvases;
         for (var i = 0; i < canvases.Count; i++) canvases[i].ScreenRect = screen;
