@@ -3,6 +3,7 @@ using Brightleaf.Desktop.Drawing;
 using Brightleaf.Desktop.Input;
 using Brightleaf.Desktop.Window;
 using Brightleaf.Engine;
+using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
@@ -23,7 +24,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopPlatformServices platform = new();
+    private readonly DesktopPlatformServices platform = new(GameIdentity.PackageId);
     private DeviceInput devices = null!;
     private WindowSettings settings;
     private Runtime runtime = null!;
@@ -67,7 +68,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         // A capture draws every frame it steps; a live window runs MonoGame's fixed-step clock.
         IsFixedTimeStep = !capturing;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
-        platform.FrameRateChanged += rate => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        platform.TargetFrameRateChanged += rate => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
         Window.ClientSizeChanged += OnClientSizeChanged;
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
@@ -90,7 +91,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         }
 
         devices = new DeviceInput();
-        runtime = new Runtime(platform, randomSeed: options.RandomSeed);
+        runtime = new Runtime(platform, options.Settings, randomSeed: options.RandomSeed);
         registry = new RenderRegistry(runtime);
         var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
         audio = output as IDisposable;

@@ -1,4 +1,5 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop;
 
@@ -21,6 +22,9 @@ public sealed class HostOptions
 
     /// <summary>Window size to start with instead of the remembered one (captures).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>The saved progress; null keeps it in memory (captures, tests).</summary>
+    public ISettingsStore? Settings { get; init; }
 
     /// <summary>Seed of the runtime's random numbers.</summary>
     public int RandomSeed { get; init; } = 1;

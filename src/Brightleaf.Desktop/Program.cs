@@ -1,5 +1,7 @@
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.Storage;
+using Brightleaf.Game.Assets.Sounds;
+using Brightleaf.Game.Scenes;
 
 namespace Brightleaf.Desktop;
 
@@ -8,16 +10,24 @@ public static class Program
 {
     public static int Main()
     {
-        Log.AddSink(new ConsoleLogSink());
+        using var log = DesktopLog.Start();
         if (DisplayMissing.NothingToOpen())
         {
             Log.Error("No display to open a window on (DISPLAY and WAYLAND_DISPLAY are not set); the game needs a graphical session.");
             return 1;
         }
 
+        var progress = SettingsStores.Open();
         try
         {
-            using var game = new BrightleafGame(new HostOptions { RegisterScenes = DemoScene.Register, FirstScene = DemoScene.Name });
+            // Effects and music render on worker threads while the window opens.
+            _ = SoundCatalog.Shared.RenderInBackground();
+            using var game = new BrightleafGame(new HostOptions
+            {
+                RegisterScenes = GameSceneList.Register,
+                FirstScene = StartupScene.Name,
+                Settings = progress,
+            });
             game.Run();
             return game.NoDisplay ? 1 : 0;
         }
@@ -25,6 +35,10 @@ public static class Program
         {
             Log.Error($"No display could be opened ({e.Message}); the game needs a graphical session.");
             return 1;
+        }
+        finally
+        {
+            (progress as IDisposable)?.Dispose();
         }
     }
 }

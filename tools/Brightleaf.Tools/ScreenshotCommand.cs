@@ -37,7 +37,7 @@ public sealed class ScreenshotCommand : IToolCommand
             return 2;
         }
 
-        Log.AddSink(new Brightleaf.Desktop.ConsoleLogSink());
+        Log.AddSink(new Brightleaf.Engine.Diagnostics.ConsoleLogSink());
         if (Brightleaf.Desktop.DisplayMissing.NothingToOpen())
         {
             Console.Error.WriteLine("screenshot: no display; run it under xvfb-run -a.");

@@ -30,7 +30,7 @@ public sealed class ToneCommand : IToolCommand
             }
         }
 
-        Brightleaf.Engine.Diagnostics.Log.AddSink(new Brightleaf.Desktop.ConsoleLogSink());
+        Brightleaf.Engine.Diagnostics.Log.AddSink(new Brightleaf.Engine.Diagnostics.ConsoleLogSink());
         var output = MonoGameAudioOutput.CreateOrSilent(new Runtime().Time);
         if (output is not MonoGameAudioOutput)
         {
