@@ -1,13 +1,16 @@
 using Brightleaf.Desktop.Demo;
 using Brightleaf.Engine;
+using Brightleaf.Game.Scenes;
 
 namespace Brightleaf.Tools;
 
-/// <summary>The scenes the tools can run: the host's demo for now, the game's scenes once they are registered here.</summary>
+/// <summary>The scenes the tools can run: the game's own and the host's demo and render check.</summary>
 public static class ToolScenes
 {
     public static void Register(Runtime runtime)
     {
+        StartupScene.Register(runtime);
+        MenuScene.Register(runtime);
         DemoScene.Register(runtime);
         RenderCheckScene.Register(runtime);
     }
