@@ -13,7 +13,29 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // Every change takes a fresh number from one shared counter, so a cache (the physics
+    // grid of static colliders) can tell whether a transform or any parent moved since.
+    private static long changeCounter;
+
     internal Transform(GameObject owner) => GameObject = owner;
+
+    /// <summary>Stamp of this transform's last local change or re-parenting.</summary>
+    internal long ChangeStamp { get; private set; }
+
+    /// <summary>The newest change stamp of this transform and its parents.</summary>
+    internal long WorldChangeStamp
+    {
+        get
+        {
+            var stamp = ChangeStamp;
+            for (var p = Parent; p is not null; p = p.Parent)
+            {
+                if (p.ChangeStamp > stamp) stamp = p.ChangeStamp;
+            }
+
+            return stamp;
+        }
+    }
 
     public GameObject GameObject { get; }
 
@@ -26,26 +48,42 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            MarkChanged();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkChanged();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            MarkChanged();
+        }
     }
 
     /// <summary>World position.</summary>
     public Vector3 Position
     {
         get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        set
+        {
+            localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+            MarkChanged();
+        }
     }
 
     /// <summary>World rotation.</summary>
@@ -120,6 +158,7 @@ public sealed class Transform
                 parentScale.Z == 0 ? 0 : worldScale.Z / parentScale.Z);
         }
 
+        MarkChanged();
         GameObject.OnHierarchyChanged(wasActive);
     }
 
@@ -156,5 +195,8 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        MarkChanged();
     }
+
+    private void MarkChanged() => ChangeStamp = Interlocked.Increment(ref changeCounter);
 }

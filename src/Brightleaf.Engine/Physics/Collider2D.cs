@@ -2,10 +2,78 @@ using System.Numerics;
 
 namespace Brightleaf.Engine.Physics;
 
-/// <summary>Base of the colliders: a trigger flag and the body it belongs to.</summary>
+/// <summary>
+/// Base of the colliders: a shape on an object, solid or a trigger, belonging to the
+/// nearest body on the object or a parent (no body: part of the static level).
+/// </summary>
 public abstract class Collider2D : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private Vector2 offset;
 
-    public Vector2 Offset { get; set; }
+    /// <summary>A trigger reports overlaps and blocks nothing. Changing it ends every contact of the collider.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            World?.RenewContacts(this);
+        }
+    }
+
+    /// <summary>Centre of the shape relative to the object, scaled and turned with it.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider moves with, or null for static level geometry.</summary>
+    public Rigidbody2D? AttachedRigidbody => Body;
+
+    /// <summary>World box of the shape: as the last step left it for a moving body, from the transform now otherwise.</summary>
+    public Bounds2D Bounds => (Role == ColliderRole.Moving ? WorldBox : ComputeWorldBox()).ToBounds();
+
+    internal PhysicsWorld? World { get; set; }
+
+    internal Rigidbody2D? Body { get; set; }
+
+    internal ColliderRole Role { get; set; }
+
+    /// <summary>Slot in the world's arrays and grids; -1 while not registered.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Registration number; orders colliders wherever order matters.</summary>
+    internal int CreationId { get; set; }
+
+    /// <summary>Identity of the collider in contact pairs; renewed when the trigger flag or state resets its contacts.</summary>
+    internal int ContactId { get; set; }
+
+    internal Box WorldBox;
+
+    /// <summary>The transform stamp the cached box of a static collider was computed at.</summary>
+    internal long BoxStamp { get; set; } = -1;
+
+    internal bool IsSolid => !isTrigger;
+
+    internal abstract Box ComputeWorldBox();
+
+    internal void ShapeChanged() => BoxStamp = -1;
+
+    public override void OnEnable() => Rigidbody2D.WorldOf(this)?.MarkStructureChanged();
+
+    public override void OnDisable() => Rigidbody2D.WorldOf(this)?.MarkStructureChanged();
+}
+
+internal enum ColliderRole
+{
+    None,
+    Static,
+    Moving,
 }

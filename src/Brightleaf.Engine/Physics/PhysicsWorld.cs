@@ -1,11 +1,41 @@
 using System.Numerics;
+using Brightleaf.Engine.Diagnostics;
 
 namespace Brightleaf.Engine.Physics;
 
-/// <summary>Placeholder until the physics step lands: keeps the bodies and colliders of a runtime.</summary>
-public sealed class PhysicsWorld : IComponentObserver
+/// <summary>
+/// The 2D physics of one runtime: axis-aligned boxes, bodies moved per axis with sweeps,
+/// kinematic bodies that push and carry, triggers and contact call-backs. The rules are
+/// written down in docs/physics.md. Everything runs in registration order, so two runs
+/// with the same inputs give the same positions and the same call-backs.
+/// </summary>
+public sealed partial class PhysicsWorld : IComponentObserver
 {
+    /// <summary>Shapes this close count as touching: triggers report them and solids hold contacts.</summary>
+    public const float ContactOffset = 0.01f;
+
+    /// <summary>Overlap a sweep tolerates; keeps resting and sliding along tile seams free of snags.</summary>
+    internal const float Skin = 0.002f;
+
+    private const float CellSize = 2f;
+
     private readonly Runtime runtime;
+    private readonly List<Rigidbody2D> bodies = [];
+    private readonly List<Collider2D> colliders = [];
+    private readonly List<Collider2D> staticColliders = [];
+    private readonly List<Collider2D> staticTriggers = [];
+    private readonly List<Collider2D> movingColliders = [];
+    private readonly List<int> freeSlots = [];
+    private readonly SpatialHash staticHash = new(CellSize);
+    private readonly SpatialHash moverHash = new(CellSize);
+    private readonly List<int> candidates = [];
+    private Collider2D?[] bySlot = new Collider2D?[64];
+    private int[] seen = new int[64];
+    private int slotCount;
+    private int queryStamp;
+    private int nextCreationId;
+    private int nextContactId;
+    private bool structureChanged;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -13,9 +43,112 @@ public sealed class PhysicsWorld : IComponentObserver
 
     public Runtime Runtime => runtime;
 
-    public void ComponentAdded(Component component) { }
+    /// <summary>Which layers meet; also read by the queries' layer masks.</summary>
+    public LayerCollisionMatrix Layers { get; } = new();
 
-    public void ComponentRemoved(Component component) { }
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true) => Layers.IgnoreLayerCollision(a, b, ignore);
 
-    internal void Step(float dt) { }
+    public bool GetIgnoreLayerCollision(int a, int b) => Layers.GetIgnoreLayerCollision(a, b);
+
+    public void ComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case Collider2D c:
+                c.World = this;
+                c.Slot = TakeSlot();
+                bySlot[c.Slot] = c;
+                c.CreationId = ++nextCreationId;
+                c.ContactId = ++nextContactId;
+                colliders.Add(c);
+                structureChanged = true;
+                break;
+            case Rigidbody2D b:
+                b.World = this;
+                bodies.Add(b);
+                structureChanged = true;
+                break;
+        }
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        switch (component)
+        {
+            case Collider2D c when c.World == this:
+                staticHash.Remove(c.Slot);
+                moverHash.Remove(c.Slot);
+                bySlot[c.Slot] = null;
+                freeSlots.Add(c.Slot);
+                c.Slot = -1;
+                c.Role = ColliderRole.None;
+                c.World = null;
+                colliders.Remove(c);
+                structureChanged = true;
+                break;
+            case Rigidbody2D b when b.World == this:
+                bodies.Remove(b);
+                b.World = null;
+                b.InSimulation = false;
+                structureChanged = true;
+                break;
+        }
+    }
+
+    internal void MarkStructureChanged() => structureChanged = true;
+
+    /// <summary>A collider whose trigger flag changed starts over: its old pairs end, overlaps found again begin anew.</summary>
+    internal void RenewContacts(Collider2D c)
+    {
+        c.ContactId = ++nextContactId;
+        structureChanged = true;
+    }
+
+    /// <summary>One fixed step: kinematic bodies move, then dynamic ones, then contacts are found and reported.</summary>
+    internal void Step(float dt)
+    {
+        if (!(dt > 0f)) return;
+        RefreshStructure();
+        RefreshStaticBoxes();
+        PrepareMovers(dt);
+        MoveKinematicBodies(dt);
+        MoveDynamicBodies(dt);
+        FindContacts();
+        DeliverContacts();
+    }
+
+    private int TakeSlot()
+    {
+        if (freeSlots.Count > 0)
+        {
+            var slot = freeSlots[^1];
+            freeSlots.RemoveAt(freeSlots.Count - 1);
+            return slot;
+        }
+
+        if (slotCount == bySlot.Length)
+        {
+            Array.Resize(ref bySlot, slotCount * 2);
+            Array.Resize(ref seen, slotCount * 2);
+        }
+
+        return slotCount++;
+    }
+
+    /// <summary>Collects the slots of colliders whose grid cells meet the box, each once.</summary>
+    private void Gather(in Box region, bool statics = true, bool movers = true)
+    {
+        candidates.Clear();
+        if (++queryStamp == int.MaxValue)
+        {
+            Array.Clear(seen);
+            queryStamp = 1;
+        }
+
+        if (statics) staticHash.Query(region, queryStamp, seen, candidates);
+        if (movers) moverHash.Query(region, queryStamp, seen, candidates);
+    }
+
+    private static void LogBadBox(Collider2D c) =>
+        Log.Error($"Physics: collider on '{c.GameObject.Name}' has no finite position or size; it is left out until fixed.");
 }
