@@ -1,3 +1,6 @@
+using Brightleaf.Desktop.Demo;
+using Brightleaf.Engine.Diagnostics;
+
 namespace Brightleaf.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
@@ -5,7 +8,17 @@ public static class Program
 {
     public static int Main()
     {
-        Console.WriteLine("Brightleaf: the desktop window is not built yet.");
-        return 0;
+        Log.AddSink(new ConsoleLogSink());
+        try
+        {
+            using var game = new BrightleafGame(new HostOptions { RegisterScenes = DemoScene.Register, FirstScene = DemoScene.Name });
+            game.Run();
+            return 0;
+        }
+        catch (Exception e) when (DisplayMissing.Is(e))
+        {
+            Log.Error($"No display could be opened ({e.Message}); the game needs a graphical session.");
+            return 1;
+        }
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Brightleaf.Engine.Graphics;
 
 /// <summary>Draws a sprite at its object, tinted and mirrored, in a sorting layer and order.</summary>
-public sealed class SpriteRenderer : Component
+public sealed class SpriteRenderer : Renderer2D, ISpriteTarget
 {
     public Sprite? Sprite { get; set; }
 
@@ -13,13 +13,7 @@ public sealed class SpriteRenderer : Component
 
     public bool FlipY { get; set; }
 
-    /// <summary>Sorting layer by name; layers are drawn in the order the renderer lists them.</summary>
-    public string SortingLayerName { get; set; } = SortingLayers.Default;
-
-    /// <summary>Order inside the layer; higher draws later, on top.</summary>
-    public int SortingOrder { get; set; }
-
-    /// <summary>World-space bounds of the drawn image (zero size without a sprite).</summary>
+    /// <summary>World-space bounds of the drawn image, ignoring rotation (zero size without a sprite).</summary>
     public (Vector2 Min, Vector2 Max) Bounds
     {
         get
@@ -33,13 +27,22 @@ public sealed class SpriteRenderer : Component
             return (min, min + size);
         }
     }
-}
 
-/// <summary>The sorting layers, back to front.</summary>
-public static class SortingLayers
-{
-    public const string Background = "Background";
-    public const string Default = "Default";
-    public const string Foreground = "Foreground";
-    public const string UI = "UI";
+    public override bool TryGetWorldBounds(out Vector2 min, out Vector2 max)
+    {
+        (min, max) = Bounds;
+        if (Sprite is null || Color.A <= 0f) return false;
+        if (Transform.Rotation != Quaternion.Identity)
+        {
+            // A turned sprite stays inside the circle through its farthest corner.
+            var pos = Transform.Position;
+            var centre = new Vector2(pos.X, pos.Y);
+            var r = MathF.Max(Vector2.Distance(centre, min), Vector2.Distance(centre, max));
+            r = MathF.Max(r, MathF.Max(Vector2.Distance(centre, new Vector2(min.X, max.Y)), Vector2.Distance(centre, new Vector2(max.X, min.Y))));
+            min = centre - new Vector2(r);
+            max = centre + new Vector2(r);
+        }
+
+        return true;
+    }
 }

@@ -1,0 +1,238 @@
+using Brightleaf.Desktop.Audio;
+using Brightleaf.Desktop.Drawing;
+using Brightleaf.Desktop.Input;
+using Brightleaf.Desktop.Window;
+using Brightleaf.Engine;
+using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using EngineRect = Brightleaf.Engine.Graphics.Rect;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Brightleaf.Desktop;
+
+/// <summary>
+/// The desktop host: owns the window, turns devices into engine input, steps the
+/// runtime once per 1/60 s frame, draws what it holds and plays its sounds.
+/// </summary>
+public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
+{
+    private readonly HostOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly DesktopPlatformServices platform = new();
+    private DeviceInput devices = null!;
+    private WindowSettings settings;
+    private Runtime runtime = null!;
+    private RenderRegistry registry = null!;
+    private TextureCache textures = null!;
+    private WorldRenderer world = null!;
+    private UiRenderer ui = null!;
+    private FrameCounter counter = null!;
+    private RenderTarget2D view = null!;
+    private SpriteBatch present = null!;
+    private IDisposable? audio;
+    private (int X, int Y, int Width, int Height) dest;
+    private KeyboardState lastKeys;
+    private int framesRun;
+    private bool capturing;
+
+    public BrightleafGame(HostOptions options)
+    {
+        this.options = options;
+        capturing = options.CaptureAfterFrames is not null;
+        settings = options.SettingsPath is null ? new WindowSettings() : WindowSettings.Load(options.SettingsPath);
+        if (options.WindowSize is { } size) settings = (settings with { Width = size.Width, Height = size.Height, Fullscreen = false }).Sanitised();
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = settings.Width,
+            PreferredBackBufferHeight = settings.Height,
+            SynchronizeWithVerticalRetrace = !capturing,
+            HardwareModeSwitch = false,
+            IsFullScreen = settings.Fullscreen && !capturing,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.Title = "Brightleaf";
+        Window.AllowUserResizing = true;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        platform.FrameRateChanged += rate => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Activated += (_, _) => SetPaused(false);
+        Deactivated += (_, _) => SetPaused(true);
+    }
+
+    public Runtime Runtime => runtime;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        devices = new DeviceInput();
+        runtime = new Runtime(platform, options.RandomSeed);
+        registry = new RenderRegistry(runtime);
+        var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
+        audio = output as IDisposable;
+        runtime.Audio.Output = output;
+
+        // The event system lives for the whole run and comes alive first, so pointer events
+        // reach the interface before any scene component's update reads them.
+        var events = new GameObject("EventSystem");
+        events.AddComponent(new EventSystem { Registry = registry });
+        runtime.Spawn(events);
+        runtime.DontDestroyOnLoad(events);
+
+        options.RegisterScenes(runtime);
+        options.Started?.Invoke(runtime);
+        runtime.Scenes.LoadNow(options.FirstScene);
+    }
+
+    protected override void LoadContent()
+    {
+        textures = new TextureCache(GraphicsDevice);
+        world = new WorldRenderer(GraphicsDevice, textures);
+        ui = new UiRenderer(GraphicsDevice, textures);
+        counter = new FrameCounter(GraphicsDevice, textures);
+        present = new SpriteBatch(GraphicsDevice);
+        view = new RenderTarget2D(GraphicsDevice, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, false, SurfaceFormat.Color, DepthFormat.None);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!capturing)
+        {
+            HandleHostKeys();
+            devices.Poll(runtime.Input, IsActive);
+        }
+
+        options.BeforeFrame?.Invoke(runtime);
+        UpdateScreenRects();
+
+        // MonoGame's fixed-step clock: each update covers 1/60 s, and when the machine falls
+        // behind it runs extra updates, so game time keeps pace with the wall clock.
+        runtime.Step(capturing ? 1.0 / 60.0 : gameTime.ElapsedGameTime.TotalSeconds);
+        framesRun++;
+        if (runtime.Platform.QuitRequested) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var camera = Camera.MainOf(runtime);
+        GraphicsDevice.SetRenderTarget(view);
+        GraphicsDevice.Clear(camera is null ? XnaColor.Black : Colors.Opaque(camera.BackgroundColor));
+        if (camera is not null) world.Draw(registry, camera);
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        present.Draw(view, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), XnaColor.White);
+        present.End();
+        ui.Draw(registry.Canvases);
+        counter.Tick(world.LastDrawCount);
+        counter.Draw();
+        base.Draw(gameTime);
+
+        if (capturing && framesRun >= options.CaptureAfterFrames)
+        {
+            var w = GraphicsDevice.PresentationParameters.BackBufferWidth;
+            var h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            var pixels = new uint[w * h];
+            GraphicsDevice.GetBackBufferData(pixels);
+            options.Captured?.Invoke(w, h, pixels);
+            Exit();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        SaveSettings();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            audio?.Dispose();
+            textures?.Dispose();
+            view?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void UpdateScreenRects()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        dest = ViewScaler.Place(pp.BackBufferWidth, pp.BackBufferHeight, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, settings.Scale);
+        var screen = new EngineRect(dest.X, dest.Y, dest.Width, dest.Height);
+        var camera = Camera.MainOf(runtime);
+        if (camera is not null) camera.ScreenRect = screen;
+        var canvases = registry.Canvases;
+        for (var i = 0; i < canvases.Count; i++) canvases[i].ScreenRect = screen;
+    }
+
+    private void HandleHostKeys()
+    {
+        var keys = Keyboard.GetState();
+        bool Pressed(Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (IsActive && (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))) ToggleFullscreen();
+        if (IsActive && Pressed(Keys.F3)) counter.Visible = !counter.Visible;
+        lastKeys = keys;
+    }
+
+    private void ToggleFullscreen()
+    {
+        var full = !graphics.IsFullScreen;
+        if (full)
+        {
+            settings = settings with { Width = Window.ClientBounds.Width, Height = Window.ClientBounds.Height };
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = settings.Width;
+            graphics.PreferredBackBufferHeight = settings.Height;
+        }
+
+        graphics.HardwareModeSwitch = false;
+        graphics.IsFullScreen = full;
+        graphics.ApplyChanges();
+        settings = settings with { Fullscreen = full };
+        SaveSettings();
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (graphics.IsFullScreen) return;
+        var b = Window.ClientBounds;
+        if (b.Width <= 0 || b.Height <= 0) return;
+        settings = (settings with { Width = b.Width, Height = b.Height }).Sanitised();
+        if (graphics.PreferredBackBufferWidth == b.Width && graphics.PreferredBackBufferHeight == b.Height) return;
+        graphics.PreferredBackBufferWidth = b.Width;
+        graphics.PreferredBackBufferHeight = b.Height;
+        graphics.ApplyChanges();
+    }
+
+    private void SetPaused(bool paused)
+    {
+        // A capture runs unattended under any window manager; focus says nothing there.
+        if (runtime is null || capturing) return;
+        runtime.SetApplicationPaused(paused);
+        if (paused)
+        {
+            runtime.Input.ReleaseAll();
+            devices?.Reset();
+        }
+    }
+
+    private void SaveSettings()
+    {
+        if (options.SettingsPath is null || capturing) return;
+        settings.Save(options.SettingsPath);
+        Log.Info($"Window settings saved: {settings.Width} x {settings.Height}, fullscreen {settings.Fullscreen}.");
+    }
+}

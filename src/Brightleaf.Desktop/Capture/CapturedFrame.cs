@@ -1,0 +1,11 @@
+namespace Brightleaf.Desktop.Capture;
+
+/// <summary>A picture read back from the window: RGBA pixels packed 0xAABBGGRR, rows top down.</summary>
+public sealed record CapturedFrame(int Width, int Height, uint[] Pixels)
+{
+    public (byte R, byte G, byte B, byte A) At(int x, int y)
+    {
+        var c = Pixels[y * Width + x];
+        return ((byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24));
+    }
+}

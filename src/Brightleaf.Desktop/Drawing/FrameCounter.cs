@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Brightleaf.Desktop.Drawing;
+
+/// <summary>
+/// The diagnostic overlay (F3): frames per second, the slowest frame of the last half
+/// second and how many renderers were drawn. Text is formatted into a fixed buffer, so
+/// showing it allocates nothing.
+/// </summary>
+public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
+{
+    private readonly SpriteBatch batch = new(device);
+    private readonly Texture2D white = WorldRenderer.WhitePixel(device);
+    private readonly char[] buffer = new char[64];
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private int length;
+    private int frames;
+    private double windowStart;
+    private double lastFrame;
+    private double slowest;
+
+    public bool Visible { get; set; }
+
+    /// <summary>Counts one drawn frame.</summary>
+    public void Tick(int drawn)
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        slowest = Math.Max(slowest, now - lastFrame);
+        lastFrame = now;
+        frames++;
+        if (now - windowStart < 0.5) return;
+        var fps = frames / (now - windowStart);
+        length = 0;
+        Append((int)Math.Round(fps));
+        Append(" FPS  ");
+        Append((int)Math.Round(slowest * 1000));
+        Append(" MS MAX  ");
+        Append(drawn);
+        Append(" DRAWN");
+        frames = 0;
+        slowest = 0;
+        windowStart = now;
+    }
+
+    public void Draw()
+    {
+        if (!Visible || length == 0) return;
+        var font = PixelFont.Font;
+        const int pixel = 2;
+        var width = font.MeasureWidthPx(buffer.AsSpan(0, length)) * pixel;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
+        batch.Draw(white, new XnaRectangle(4, 4, width + 8, font.LineHeightPx * pixel + 8), new XnaColor(0, 0, 0, 170));
+        var sink = new Sink(batch, textures);
+        TextLayout.Emit(font, buffer.AsSpan(0, length), TextAnchor.UpperLeft, 0, new Rect(8, 8, width, 20), pixel, ref sink);
+        batch.End();
+    }
+
+    private void Append(string s)
+    {
+        foreach (var c in s)
+        {
+            if (length < buffer.Length) buffer[length++] = c;
+        }
+    }
+
+    private void Append(int value)
+    {
+        if (value < 0) value = 0;
+        var start = length;
+        do
+        {
+            if (length < buffer.Length) buffer[length++] = (char)('0' + value % 10);
+            value /= 10;
+        }
+        while (value > 0);
+        Array.Reverse(buffer, start, length - start);
+    }
+
+    private readonly struct Sink(SpriteBatch batch, TextureCache textures) : IGlyphSink
+    {
+        public void Glyph(Sprite glyph, System.Numerics.Vector2 topLeft, float pixel)
+        {
+            var s = glyph.Source;
+            batch.Draw(textures.Get(glyph.Texture), new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel)), new XnaRectangle(s.X, s.Y, s.Width, s.Height), XnaColor.White);
+        }
+    }
+}

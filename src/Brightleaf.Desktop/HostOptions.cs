@@ -1,0 +1,33 @@
+using Brightleaf.Engine;
+
+namespace Brightleaf.Desktop;
+
+/// <summary>How the desktop host starts: which scenes exist, which one comes first, and whether it runs for a capture.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Registers the game's scenes with the runtime.</summary>
+    public required Action<Runtime> RegisterScenes { get; init; }
+
+    public required string FirstScene { get; init; }
+
+    /// <summary>Where the window settings are remembered; null keeps them in memory only (captures, tests).</summary>
+    public string? SettingsPath { get; init; } = Window.WindowSettings.DefaultPath;
+
+    /// <summary>When set, the host runs exactly this many frames of 1/60 s, hands the last one over and closes.</summary>
+    public int? CaptureAfterFrames { get; init; }
+
+    /// <summary>Receives the captured back buffer: width, height and RGBA pixels (0xAABBGGRR), rows top down.</summary>
+    public Action<int, int, uint[]>? Captured { get; init; }
+
+    /// <summary>Window size to start with instead of the remembered one (captures).</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Seed of the runtime's random numbers.</summary>
+    public int RandomSeed { get; init; } = 1;
+
+    /// <summary>Called once the runtime exists and before the first scene loads (captures script input here).</summary>
+    public Action<Runtime>? Started { get; init; }
+
+    /// <summary>Called before every frame's step (captures script input here).</summary>
+    public Action<Runtime>? BeforeFrame { get; init; }
+}

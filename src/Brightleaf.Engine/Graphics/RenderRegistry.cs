@@ -1,0 +1,46 @@
+namespace Brightleaf.Engine.Graphics;
+
+/// <summary>
+/// Keeps the drawn components of one runtime (renderers, cameras, interface canvases) as
+/// they come alive and go, so a frame's drawing never scans every object.
+/// </summary>
+public sealed class RenderRegistry : IComponentObserver
+{
+    private readonly List<Renderer2D> renderers = [];
+    private readonly List<UI.Canvas> canvases = [];
+    private long nextSequence;
+
+    /// <summary>Registers with the runtime; components alive already are picked up at once.</summary>
+    public RenderRegistry(Runtime runtime) => runtime.AddObserver(this);
+
+    public IReadOnlyList<Renderer2D> Renderers => renderers;
+
+    public IReadOnlyList<UI.Canvas> Canvases => canvases;
+
+    public void ComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case Renderer2D r:
+                r.DrawSequence = nextSequence++;
+                renderers.Add(r);
+                break;
+            case UI.Canvas c:
+                canvases.Add(c);
+                break;
+        }
+    }
+
+    public void ComponentRemoved(Component component)
+    {
+        switch (component)
+        {
+            case Renderer2D r:
+                renderers.Remove(r);
+                break;
+            case UI.Canvas c:
+                canvases.Remove(c);
+                break;
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Input;
+
+namespace Brightleaf.Engine.UI;
+
+/// <summary>
+/// Turns the frame's pointers into interface events. Each frame (Update) and for each
+/// pointer: enter and exit as it moves between elements, down on a press, drag while it
+/// moves held, up to the element that took the press, and a click when it is released
+/// on the element it was pressed on. The mouse (pointer 0) hovers; a finger exists only
+/// while it touches, so it enters on its press and exits on its release. A finger that
+/// slides from one element to another exits the first and enters the second.
+/// Keyboard and pad navigation moves <see cref="Focused"/> between focusable buttons.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    private readonly PointerEventData[] data = new PointerEventData[InputState.MaxPointers];
+    private readonly PointerTrack[] tracks = new PointerTrack[InputState.MaxPointers];
+    private readonly List<Button> focusScratch = [];
+
+    /// <summary>The canvases to look at; the system keeps its own registry when none is given.</summary>
+    public RenderRegistry? Registry { get; set; }
+
+    /// <summary>When true the arrow keys move the focus and Enter or Space clicks the focused button.</summary>
+    public bool KeyboardNavigation { get; set; }
+
+    public Button? Focused { get; private set; }
+
+    public override void Awake()
+    {
+        Registry ??= new RenderRegistry(Runtime);
+        for (var i = 0; i < data.Length; i++) data[i] = new PointerEventData { PointerId = i };
+    }
+
+    public override void Update()
+    {
+        var canvases = Registry!.Canvases;
+        var input = Runtime.Input;
+        for (var i = 0; i < InputState.MaxPointers; i++) Process(canvases, input.GetPointer(i));
+        if (KeyboardNavigation) Navigate(input);
+    }
+
+    private void Process(IReadOnlyList<Canvas> canvases, Pointer p)
+    {
+        ref var track = ref tracks[p.Id];
+        var e = data[p.Id];
+        var present = p.Id == 0 || p.IsDown || p.PressedThisFrame || p.ReleasedThisFrame;
+        if (!present && track.Enter is null && track.Press is null) return;
+
+        e.Delta = p.Position - e.Position;
+        e.Position = p.Position;
+        Canvas? canvas = null;
+        var hit = present ? UiRaycaster.Raycast(canvases, p.Position, out canvas) : null;
+        e.Canvas = canvas;
+        DropDead(ref track);
+
+        UpdateHover(ref track, e, hit);
+
+        if (p.PressedThisFrame)
+        {
+            e.IsDown = true;
+            e.PressPosition = p.Position;
+            var down = UiRaycaster.Handler<IPointerDownHandler>(hit, out var downOwner);
+            UiRaycaster.Handler<IPointerClickHandler>(hit, out track.ClickOwner);
+            UiRaycaster.Handler<IDragHandler>(hit, out track.Drag);
+            track.Press = downOwner ?? track.ClickOwner;
+            e.PointerPress = track.Press;
+            down?.OnPointerDown(e);
+        }
+        else if (p.IsDown && track.Drag is not null && e.Delta != Vector2.Zero)
+        {
+            var drag = UiRaycaster.Handler<IDragHandler>(track.Drag, out _);
+            drag?.OnDrag(e);
+        }
+
+        if (p.ReleasedThisFrame)
+        {
+            e.IsDown = false;
+            var up = UiRaycaster.Handler<IPointerUpHandler>(track.Press, out _);
+            up?.OnPointerUp(e);
+            var click = UiRaycaster.Handler<IPointerClickHandler>(hit, out var clickOwner);
+            if (click is not null && clickOwner == track.ClickOwner) click.OnPointerClick(e);
+            track.Press = null;
+            track.ClickOwner = null;
+            track.Drag = null;
+            e.PointerPress = null;
+            if (p.Id != 0) UpdateHover(ref track, e, null);
+        }
+    }
+
+    private static void UpdateHover(ref PointerTrack track, PointerEventData e, GameObject? hit)
+    {
+        UiRaycaster.Handler<IPointerEnterHandler>(hit, out var enterOwner);
+        UiRaycaster.Handler<IPointerExitHandler>(hit, out var exitOwner);
+        var target = enterOwner ?? exitOwner;
+        if (target == track.Enter) return;
+        var old = track.Enter;
+        track.Enter = target;
+        e.PointerEnter = target;
+        if (old is not null && old.IsAlive) UiRaycaster.Handler<IPointerExitHandler>(old, out _)?.OnPointerExit(e);
+        if (target is not null) UiRaycaster.Handler<IPointerEnterHandler>(target, out _)?.OnPointerEnter(e);
+    }
+
+    /// <summary>Forgets elements that were destroyed or hidden since the last frame.</summary>
+    private static void DropDead(ref PointerTrack track)
+    {
+        if (track.Enter is { } en && (!en.IsAlive || !en.ActiveInHierarchy)) track.Enter = null;
+        if (track.Press is { } pr && (!pr.IsAlive || !pr.ActiveInHierarchy)) track.Press = null;
+        if (track.Drag is { } dr && (!dr.IsAlive || !dr.ActiveInHierarchy)) track.Drag = null;
+    }
+
+    // ---- Focus navigation ----
+
+    /// <summary>Focuses a button (null clears the focus).</summary>
+    public void SetFocus(Button? button) => Focused = button is { Focusable: true } ? button : null;
+
+    /// <summary>
+    /// Moves the focus to the nearest focusable, interactable button that lies in the
+    /// direction (within 45 degrees) (canvas units, y up); with nothing focused, focuses the first one. Returns
+    /// whether the focus changed.
+    /// </summary>
+    public bool MoveFocus(Vector2 direction)
+    {
+        CollectFocusable();
+        if (focusScratch.Count == 0) return false;
+        if (Focused is null || !focusScratch.Contains(Focused))
+        {
+            Focused = focusScratch[0];
+            return true;
+        }
+
+        var from = Focused.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
+        var dir = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in focusScratch)
+        {
+            if (b == Focused) continue;
+            var to = b.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
+            var d = to - from;
+            var along = Vector2.Dot(d, dir);
+            var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+
+            // Only buttons within 45 degrees of the direction count, so Right never lands below.
+            if (along <= 0f || across > along) continue;
+            var score = along + across * 2f;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = b;
+            }
+        }
+
+        if (best is null) return false;
+        Focused = best;
+        return true;
+    }
+
+    /// <summary>Clicks the focused button.</summary>
+    public void SubmitFocused() => Focused?.Click();
+
+    private void Navigate(InputState input)
+    {
+        if (input.GetKeyDown(Key.Left)) MoveFocus(-Vector2.UnitX);
+        if (input.GetKeyDown(Key.Right)) MoveFocus(Vector2.UnitX);
+        if (input.GetKeyDown(Key.Up)) MoveFocus(Vector2.UnitY);
+        if (input.GetKeyDown(Key.Down)) MoveFocus(-Vector2.UnitY);
+        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) SubmitFocused();
+    }
+
+    private void CollectFocusable()
+    {
+        focusScratch.Clear();
+        var canvases = Registry!.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].IsActiveAndEnabled) CollectFocusable(canvases[i].Transform);
+        }
+    }
+
+    private void CollectFocusable(Transform t)
+    {
+        var b = t.GameObject.GetComponent<Button>();
+        if (b is { Focusable: true, Interactable: true } && b.IsActiveAndEnabled) focusScratch.Add(b);
+        for (var k = 0; k < t.ChildCount; k++)
+        {
+            if (t.GetChild(k).GameObject.ActiveSelf) CollectFocusable(t.GetChild(k));
+        }
+    }
+
+    private struct PointerTrack
+    {
+        public GameObject? Enter;
+        public GameObject? Press;
+        public GameObject? ClickOwner;
+        public GameObject? Drag;
+    }
+}
