@@ -1,0 +1,40 @@
+using Brightleaf.Engine.Platform;
+using Brightleaf.Game.Assets.Tilesets;
+
+namespace Brightleaf.Tools;
+
+/// <summary>Writes every theme's tileset image and .tsx for the Tiled editor from the tile art.</summary>
+public sealed class TilesetsCommand : IToolCommand
+{
+    public string Name => "tilesets";
+
+    public string Usage => "[FOLDER]  export tileset PNG + TSX per theme (default content/maps/tilesets)";
+
+    public int Run(string[] args)
+    {
+        // The exports belong in the source tree, not in the copy of content beside the program.
+        var content = SourceContentRoot() ?? ContentPaths.Root;
+        var folder = args.Length > 0 ? args[0] : Path.Combine(content, TilesetExporter.FolderInContent);
+        var art = SafeArtLoader.LoadFolders(content, TilesetCatalogue.PalettesFolder, TilesetCatalogue.TilesFolder);
+        Directory.CreateDirectory(folder);
+        foreach (var theme in TileThemes.All)
+        {
+            var export = TilesetExporter.Export(art, theme);
+            File.WriteAllBytes(Path.Combine(folder, export.ImageFileName), export.EncodePng());
+            File.WriteAllText(Path.Combine(folder, export.TsxFileName), export.Tsx);
+            Console.WriteLine($"{theme}: {export.Width}x{export.Height}");
+        }
+
+        return 0;
+    }
+
+    private static string? SourceContentRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) return Path.Combine(dir.FullName, "content");
+        }
+
+        return null;
+    }
+}
