@@ -72,7 +72,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         devices = new DeviceInput();
-        runtime = new Runtime(platform, options.RandomSeed);
+        runtime = new Runtime(platform, randomSeed: options.RandomSeed);
         registry = new RenderRegistry(runtime);
         var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
         audio = output as IDisposable;
