@@ -185,6 +185,9 @@ public sealed partial class PhysicsWorld
                 b.PendingMove = null;
             }
 
+            // One look around the whole move serves the sweeps and, later, the contact search.
+            GatherAround(b, delta);
+
             // Fast moves go in slices, so x-then-y cannot step around a small block's corner.
             var slices = (int)MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / MaxSlice);
             slices = Math.Clamp(slices, 1, MaxSlices);
@@ -192,8 +195,8 @@ public sealed partial class PhysicsWorld
             Collider2D? blockedX = null, blockedY = null;
             for (var s = 0; s < slices; s++)
             {
-                if (blockedX is null) Translate(b, 0, Sweep(b, 0, slice.X, null, out blockedX));
-                if (blockedY is null) Translate(b, 1, Sweep(b, 1, slice.Y, null, out blockedY));
+                if (blockedX is null) Translate(b, 0, SweepAmong(b.Nearby, b, 0, slice.X, null, out blockedX));
+                if (blockedY is null) Translate(b, 1, SweepAmong(b.Nearby, b, 1, slice.Y, null, out blockedY));
                 if (blockedX is not null && blockedY is not null) break;
             }
 
@@ -207,6 +210,24 @@ public sealed partial class PhysicsWorld
             b.RawVelocity = v;
             Reindex(b);
         }
+    }
+
+    /// <summary>
+    /// Collects into the body's own list every collider near any of its boxes along the
+    /// whole move, with room for contacts: enough for all sweeps of the step and for
+    /// finding its static contacts afterwards.
+    /// </summary>
+    private void GatherAround(Rigidbody2D b, Vector2 delta)
+    {
+        var own = b.Colliders;
+        b.Nearby.Clear();
+        b.NearbyStep = stepNumber;
+        if (own.Count == 0) return;
+        var region = own[0].WorldBox;
+        for (var i = 1; i < own.Count; i++) region = region.Union(own[i].WorldBox);
+        region = region.Swept(0, delta.X).Swept(1, delta.Y).Grown(ContactOffset);
+        Gather(region);
+        b.Nearby.AddRange(candidates);
     }
 
     private static Box SolidBox(Rigidbody2D b)

@@ -20,8 +20,22 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < movingColliders.Count; i++)
         {
             var m = movingColliders[i];
-            if (!m.Body!.StepValid) continue;
-            Gather(m.WorldBox.Grown(ContactOffset));
+            var body = m.Body!;
+            if (!body.StepValid) continue;
+
+            // Level geometry does not move during the step: a dynamic body's look around its move covers it.
+            var reuse = body.NearbyStep == stepNumber;
+            Gather(m.WorldBox.Grown(ContactOffset), statics: !reuse);
+            if (reuse)
+            {
+                var nearby = body.Nearby;
+                for (var n = 0; n < nearby.Count; n++)
+                {
+                    var other = bySlot[nearby[n]];
+                    if (other is not null && other.Role == ColliderRole.Static) Consider(m, other);
+                }
+            }
+
             for (var n = 0; n < candidates.Count; n++)
             {
                 var other = bySlot[candidates[n]];
@@ -29,7 +43,7 @@ public sealed partial class PhysicsWorld
                 if (other.Role == ColliderRole.Moving)
                 {
                     // Each pair of moving colliders is met from both sides; keep the one from the lower identity.
-                    if (other.Body == m.Body || !other.Body!.StepValid || other.ContactId < m.ContactId) continue;
+                    if (other.Body == body || !other.Body!.StepValid || other.ContactId < m.ContactId) continue;
                 }
 
                 Consider(m, other);

@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private int nextCreationId;
     private int nextContactId;
     private bool structureChanged;
+    private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -108,6 +109,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        stepNumber++;
         RefreshStructure();
         RefreshStaticBoxes();
         PrepareMovers(dt);

@@ -130,6 +130,12 @@ public sealed class Rigidbody2D : Component
 
     internal bool HasSolid { get; set; }
 
+    /// <summary>Slots of the colliders near the body's whole move, gathered once per step.</summary>
+    internal List<int> Nearby { get; } = [];
+
+    /// <summary>The step number <see cref="Nearby"/> was gathered in.</summary>
+    internal long NearbyStep { get; set; } = -1;
+
     internal bool InSimulation { get; set; }
 
     /// <summary>Taking part in the current step: in the simulation and with finite collider boxes.</summary>
