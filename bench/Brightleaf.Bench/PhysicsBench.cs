@@ -33,7 +33,7 @@ public sealed class PhysicsBench : IBench
 
         var world = runtime.Physics;
         for (var i = 0; i < 60; i++) world.Step(1f / 60f);
-        report.Measure("physics step, 500 dynamic bodies among 2000 static boxes", warmup: 30, iterations: 300, () => world.Step(1f / 60f));
+        report.Measure("physics step, 500 dynamic bodies among 2000 static boxes", warmup: 30, iterations: Environment.GetEnvironmentVariable("PHYS_ITER") is { } it ? int.Parse(it) : 300, () => world.Step(1f / 60f));
     }
 
     private static void Spawn(Runtime runtime, Vector2 position, Vector2 size, Rigidbody2D? body)

@@ -11,41 +11,42 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = [];
     private readonly Collision2D collision = new();
+    private readonly List<ContactPair> foundPairs = [];
+    private readonly List<PairOrder> pairOrder = [];
     private List<ContactPair> previousPairs = [];
     private List<ContactPair> currentPairs = [];
 
     private void FindContacts()
     {
-        currentPairs.Clear();
+        foundPairs.Clear();
+        pairOrder.Clear();
         for (var i = 0; i < movingColliders.Count; i++)
         {
             var m = movingColliders[i];
             var body = m.Body!;
             if (!body.StepValid) continue;
-
-            // Level geometry does not move during the step: a dynamic body's look around its move covers it.
-            var reuse = body.NearbyStep == stepNumber;
-            Gather(m.WorldBox.Grown(ContactOffset), statics: !reuse);
-            if (reuse)
+            if (body.NearbyStep == stepNumber)
             {
+                // A dynamic body looked around its whole move after everything before it had moved;
+                // whatever moves after it finds it in turn, so the look covers every pair (twice at most).
                 var nearby = body.Nearby;
                 for (var n = 0; n < nearby.Count; n++)
                 {
                     var other = bySlot[nearby[n]];
-                    if (other is not null && other.Role == ColliderRole.Static) Consider(m, other);
+                    if (other is null || other == m) continue;
+                    if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body)) continue;
+                    Consider(m, other);
                 }
+
+                continue;
             }
 
+            Gather(m.WorldBox.Grown(ContactOffset));
             for (var n = 0; n < candidates.Count; n++)
             {
                 var other = bySlot[candidates[n]];
                 if (other is null || other == m) continue;
-                if (other.Role == ColliderRole.Moving)
-                {
-                    // Each pair of moving colliders is met from both sides; keep the one from the lower identity.
-                    if (other.Body == body || !other.Body!.StepValid || other.ContactId < m.ContactId) continue;
-                }
-
+                if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body)) continue;
                 Consider(m, other);
             }
         }
@@ -64,12 +65,19 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(currentPairs));
+        // Sorted by key; a pair met from both of its sides is kept once.
+        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(pairOrder));
+        currentPairs.Clear();
+        for (var i = 0; i < pairOrder.Count; i++)
+        {
+            if (i > 0 && pairOrder[i].Key == pairOrder[i - 1].Key) continue;
+            currentPairs.Add(foundPairs[pairOrder[i].Index]);
+        }
     }
 
     private void Consider(Collider2D x, Collider2D y)
     {
-        if (!Layers.Collide(x.GameObject.Layer, y.GameObject.Layer)) return;
+        if (!Layers.Collide(x.Layer, y.Layer)) return;
         var overlapX = x.WorldBox.Overlap(y.WorldBox, 0);
         var overlapY = x.WorldBox.Overlap(y.WorldBox, 1);
         if (overlapX < -ContactOffset || overlapY < -ContactOffset) return;
@@ -77,7 +85,7 @@ public sealed partial class PhysicsWorld
         if (!trigger)
         {
             // Solids only meet when one of them is a dynamic body, and corners that merely meet do not count.
-            if (!IsDynamic(x) && !IsDynamic(y)) return;
+            if (!x.IsDynamicBody && !y.IsDynamicBody) return;
             if (overlapX <= Skin && overlapY <= Skin) return;
         }
 
@@ -91,10 +99,9 @@ public sealed partial class PhysicsWorld
             pair.RelativeVelocity = VelocityOf(b) - VelocityOf(a);
         }
 
-        currentPairs.Add(pair);
+        pairOrder.Add(new PairOrder { Key = pair.Key, Index = foundPairs.Count });
+        foundPairs.Add(pair);
     }
-
-    private static bool IsDynamic(Collider2D c) => c.Role == ColliderRole.Moving && c.Body!.BodyType == RigidbodyType2D.Dynamic;
 
     private static Vector2 VelocityOf(Collider2D c) => c.Role == ColliderRole.Moving ? c.Body!.StepVelocity : Vector2.Zero;
 

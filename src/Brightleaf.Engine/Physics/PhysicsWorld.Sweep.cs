@@ -31,13 +31,12 @@ public sealed partial class PhysicsWorld
         {
             var other = bySlot[nearby[n]];
             if (other is null || other.IsTrigger) continue;
-            var otherBody = other.Role == ColliderRole.Moving ? other.Body : null;
-            if (otherBody is not null && (otherBody == body || otherBody == ignore || !otherBody.StepValid)) continue;
-            var otherLayer = other.GameObject.Layer;
+            if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body || other.Body == ignore)) continue;
+            var otherLayer = other.Layer;
             for (var i = 0; i < own.Count; i++)
             {
                 var mine = own[i];
-                if (!mine.IsSolid || !Layers.Collide(mine.GameObject.Layer, otherLayer)) continue;
+                if (!mine.IsSolid || !Layers.Collide(mine.Layer, otherLayer)) continue;
                 if (mine.WorldBox.Overlap(other.WorldBox, cross) <= Skin) continue;
                 var gap = delta > 0f
                     ? other.WorldBox.Min(axis) - mine.WorldBox.Max(axis)

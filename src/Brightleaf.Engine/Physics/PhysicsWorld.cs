@@ -35,7 +35,9 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private int queryStamp;
     private int nextCreationId;
     private int nextContactId;
+    private readonly List<Transform> watched = [];
     private bool structureChanged;
+    private bool staticsMoved = true;
     private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
@@ -115,6 +117,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
         PrepareMovers(dt);
         MoveKinematicBodies(dt);
         MoveDynamicBodies(dt);
+        NoteSettledBoxes();
         FindContacts();
         DeliverContacts();
     }

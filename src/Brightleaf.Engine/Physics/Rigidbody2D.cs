@@ -130,6 +130,9 @@ public sealed class Rigidbody2D : Component
 
     internal bool HasSolid { get; set; }
 
+    /// <summary>The transform stamp the cached collider boxes match; -1 when they must be taken again.</summary>
+    internal long BoxesStamp { get; set; } = -1;
+
     /// <summary>Slots of the colliders near the body's whole move, gathered once per step.</summary>
     internal List<int> Nearby { get; } = [];
 
