@@ -23,17 +23,29 @@ public sealed class PhysicsBench : IBench
             Spawn(runtime, new Vector2(x, y), new Vector2(1f + i % 3, 1f), body: null);
         }
 
+        var falling = new List<(Rigidbody2D Body, Vector2 Start)>();
         for (var i = 0; i < 500; i++)
         {
             var x = (i * 2.37f % 1190f) + 1f;
             var y = i % 2 == 0 ? 1f : 60f + (i * 7 % 140);
             var body = new Rigidbody2D { Velocity = new Vector2((i % 5) - 2f, 0f) };
             Spawn(runtime, new Vector2(x, y), new Vector2(0.8f, 0.8f), body);
+            if (i % 2 == 1) falling.Add((body, new Vector2(x, y)));
         }
 
+        // A full fall first, so every buffer has met its largest load; then the falling half
+        // starts over and the measured steps see bodies falling among bodies at rest.
         var world = runtime.Physics;
-        for (var i = 0; i < 60; i++) world.Step(1f / 60f);
-        report.Measure("physics step, 500 dynamic bodies among 2000 static boxes", warmup: 30, iterations: Environment.GetEnvironmentVariable("PHYS_ITER") is { } it ? int.Parse(it) : 300, () => world.Step(1f / 60f));
+        for (var i = 0; i < 500; i++) world.Step(1f / 60f);
+        foreach (var (body, start) in falling)
+        {
+            body.Position = start;
+            body.Velocity = Vector2.Zero;
+        }
+
+        world.Step(1f / 60f);
+        var iterations = Environment.GetEnvironmentVariable("PHYSICS_BENCH_STEPS") is { } steps ? int.Parse(steps) : 300;
+        report.Measure("physics step, 500 dynamic bodies among 2000 static boxes", warmup: 10, iterations, () => world.Step(1f / 60f));
     }
 
     private static void Spawn(Runtime runtime, Vector2 position, Vector2 size, Rigidbody2D? body)

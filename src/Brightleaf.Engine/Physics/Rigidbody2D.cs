@@ -134,7 +134,7 @@ public sealed class Rigidbody2D : Component
     internal long BoxesStamp { get; set; } = -1;
 
     /// <summary>Slots of the colliders near the body's whole move, gathered once per step.</summary>
-    internal List<int> Nearby { get; } = [];
+    internal List<int> Nearby { get; } = new(16);
 
     /// <summary>The step number <see cref="Nearby"/> was gathered in.</summary>
     internal long NearbyStep { get; set; } = -1;
