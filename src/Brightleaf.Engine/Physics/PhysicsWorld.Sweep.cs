@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     private float Sweep(Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
         blocker = null;
-        if (delta == 0f || !body.HasSolid) return 0f;
+        if (delta == 0f || !body.HasSolid) return delta;
         Gather(SolidBox(body).Swept(axis, delta).Grown(Skin));
         return SweepAmong(candidates, body, axis, delta, ignore, out blocker);
     }
@@ -23,7 +23,9 @@ public sealed partial class PhysicsWorld
     private float SweepAmong(List<int> nearby, Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
         blocker = null;
-        if (delta == 0f || !body.HasSolid) return 0f;
+
+        // Triggers block nothing: a body without solids (a dead enemy falling out) moves freely.
+        if (delta == 0f || !body.HasSolid) return delta;
         var own = body.Colliders;
         var limit = MathF.Abs(delta);
         var cross = 1 - axis;

@@ -173,6 +173,23 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_body_whose_collider_became_a_trigger_falls_through_the_ground_it_stood_on()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground("ground", new Vector2(0f, -1f), new Vector2(10f, 2f));
+        var enemy = scene.Body("enemy", new Vector2(0f, 0.5f), Vector2.One);
+        scene.Steps(10);
+        Assert.True(enemy.IsGrounded);
+
+        enemy.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        scene.Steps(60);
+
+        Assert.True(enemy.Position.Y < -3f);
+        Assert.Equal(1, scene.Count("enemy enter ground"));
+        Assert.Equal(1, scene.Count("enemy exit ground"));
+    }
+
+    [Fact]
     public void Colliders_of_the_same_body_never_meet_each_other()
     {
         var (scene, _, _, _) = FeetOnGround();
