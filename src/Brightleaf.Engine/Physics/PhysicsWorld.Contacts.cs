@@ -12,6 +12,9 @@ public sealed partial class PhysicsWorld
     private readonly List<ContactEvent> events = [];
     private readonly Collision2D collision = new();
     private readonly List<ContactPair> foundPairs = [];
+    private readonly List<ContactPair> levelPairs = [];
+    private bool levelPairsStale = true;
+    private int levelPairsLayerVersion = -1;
     private readonly List<PairOrder> pairOrder = [];
     private List<ContactPair> previousPairs = [];
     private List<ContactPair> currentPairs = [];
@@ -51,19 +54,10 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        // Level triggers meet level geometry too (a marker touching ground, two markers touching).
-        for (var i = 0; i < staticTriggers.Count; i++)
-        {
-            var t = staticTriggers[i];
-            if (!t.WorldBox.IsFinite) continue;
-            Gather(t.WorldBox.Grown(ContactOffset), movers: false);
-            for (var n = 0; n < candidates.Count; n++)
-            {
-                var other = bySlot[candidates[n]];
-                if (other is null || other == t || (other.IsTrigger && other.ContactId < t.ContactId)) continue;
-                Consider(t, other);
-            }
-        }
+        // Level triggers meet level geometry too (a marker touching ground, two markers
+        // touching). Those pairs only change when the level does, so they are kept between steps.
+        if (levelPairsStale || Layers.Version != levelPairsLayerVersion) FindLevelPairs();
+        for (var i = 0; i < levelPairs.Count; i++) AddPair(levelPairs[i]);
 
         // Sorted by key; a pair met from both of its sides is kept once.
         PhysicsSort.ByKey(CollectionsMarshal.AsSpan(pairOrder));
@@ -75,22 +69,53 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private void FindLevelPairs()
+    {
+        levelPairsStale = false;
+        levelPairsLayerVersion = Layers.Version;
+        levelPairs.Clear();
+        for (var i = 0; i < staticTriggers.Count; i++)
+        {
+            var t = staticTriggers[i];
+            if (!t.WorldBox.IsFinite) continue;
+            Gather(t.WorldBox.Grown(ContactOffset), movers: false);
+            for (var n = 0; n < candidates.Count; n++)
+            {
+                var other = bySlot[candidates[n]];
+                if (other is null || other == t || (other.IsTrigger && other.ContactId < t.ContactId)) continue;
+                if (TryPair(t, other, out var pair)) levelPairs.Add(pair);
+            }
+        }
+    }
+
     private void Consider(Collider2D x, Collider2D y)
     {
-        if (!Layers.Collide(x.Layer, y.Layer)) return;
+        if (TryPair(x, y, out var pair)) AddPair(pair);
+    }
+
+    private void AddPair(in ContactPair pair)
+    {
+        pairOrder.Add(new PairOrder { Key = pair.Key, Index = foundPairs.Count });
+        foundPairs.Add(pair);
+    }
+
+    private bool TryPair(Collider2D x, Collider2D y, out ContactPair pair)
+    {
+        pair = default;
+        if (!Layers.Collide(x.Layer, y.Layer)) return false;
         var overlapX = x.WorldBox.Overlap(y.WorldBox, 0);
         var overlapY = x.WorldBox.Overlap(y.WorldBox, 1);
-        if (overlapX < -ContactOffset || overlapY < -ContactOffset) return;
+        if (overlapX < -ContactOffset || overlapY < -ContactOffset) return false;
         var trigger = x.IsTrigger || y.IsTrigger;
         if (!trigger)
         {
             // Solids only meet when one of them is a dynamic body, and corners that merely meet do not count.
-            if (!x.IsDynamicBody && !y.IsDynamicBody) return;
-            if (overlapX <= Skin && overlapY <= Skin) return;
+            if (!x.IsDynamicBody && !y.IsDynamicBody) return false;
+            if (overlapX <= Skin && overlapY <= Skin) return false;
         }
 
         var (a, b) = x.ContactId < y.ContactId ? (x, y) : (y, x);
-        var pair = new ContactPair { Key = ContactPair.KeyOf(a, b), A = a, B = b, IsTrigger = trigger };
+        pair = new ContactPair { Key = ContactPair.KeyOf(a, b), A = a, B = b, IsTrigger = trigger };
         if (!trigger)
         {
             pair.Normal = overlapX < overlapY
@@ -99,8 +124,7 @@ public sealed partial class PhysicsWorld
             pair.RelativeVelocity = VelocityOf(b) - VelocityOf(a);
         }
 
-        pairOrder.Add(new PairOrder { Key = pair.Key, Index = foundPairs.Count });
-        foundPairs.Add(pair);
+        return true;
     }
 
     private static Vector2 VelocityOf(Collider2D c) => c.Role == ColliderRole.Moving ? c.Body!.StepVelocity : Vector2.Zero;

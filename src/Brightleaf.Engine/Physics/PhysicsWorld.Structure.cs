@@ -9,6 +9,7 @@ public sealed partial class PhysicsWorld
         if (!structureChanged) return;
         structureChanged = false;
         staticsMoved = true;
+        levelPairsStale = true;
         staticColliders.Clear();
         staticTriggers.Clear();
         movingColliders.Clear();
@@ -69,6 +70,7 @@ public sealed partial class PhysicsWorld
     {
         if (!staticsMoved) return;
         staticsMoved = false;
+        levelPairsStale = true;
         for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
         watched.Clear();
         for (var i = 0; i < staticColliders.Count; i++)

@@ -40,14 +40,24 @@ public class TriggerTests
         var scene = new PhysicsScene();
         scene.Ground("ground", new Vector2(0f, -1f), new Vector2(4f, 2f));
         scene.Ground("markerA", new Vector2(2.5f, 0.5f), Vector2.One, trigger: true);
-        scene.Ground("markerB", new Vector2(3.5f, 0.5f), Vector2.One, trigger: true); // edges meet exactly
-        scene.Ground("far", new Vector2(9f, 9f), Vector2.One, trigger: true);
+        var markerB = scene.Ground("markerB", new Vector2(3.5f, 0.5f), Vector2.One, trigger: true); // edges meet exactly
+        var far = scene.Ground("far", new Vector2(9f, 9f), Vector2.One, trigger: true);
 
         scene.Steps(1);
 
         Assert.Equal(["markerA enter markerB", "markerB enter markerA"], scene.Messages.FindAll(m => m.StartsWith("marker") && m.Contains("enter marker")));
         Assert.Contains("markerA enter ground", scene.Messages);
         Assert.DoesNotContain(scene.Messages, m => m.Contains("far"));
+
+        // Level pairs last while the level stands still, and end when a piece leaves or moves.
+        scene.Steps(5);
+        Assert.Equal(5, scene.Count("markerA stay markerB"));
+        markerB.SetActive(false);
+        scene.Steps(1);
+        Assert.Equal(1, scene.Count("markerA exit markerB"));
+        far.Transform.Position = new Vector3(2.5f, 1.2f, 0f);
+        scene.Steps(1);
+        Assert.Contains("markerA enter far", scene.Messages);
     }
 
     public static TheoryData<string, bool, bool> EndingCases => new()
