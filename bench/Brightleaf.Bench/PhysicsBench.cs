@@ -46,6 +46,12 @@ public sealed class PhysicsBench : IBench
         world.Step(1f / 60f);
         var iterations = Environment.GetEnvironmentVariable("PHYSICS_BENCH_STEPS") is { } steps ? int.Parse(steps) : 300;
         report.Measure("physics step, 500 dynamic bodies among 2000 static boxes", warmup: 10, iterations, () => world.Step(1f / 60f));
+
+        // The harness starts its stopwatch inside the counted window; count the steps alone too.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < iterations; i++) world.Step(1f / 60f);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        report.Line($"physics step alone: {(double)bytes / iterations:F2} bytes allocated/step ({iterations} steps)");
     }
 
     private static void Spawn(Runtime runtime, Vector2 position, Vector2 size, Rigidbody2D? body)
