@@ -144,6 +144,9 @@ public sealed class Rigidbody2D : Component
     /// <summary>Taking part in the current step: in the simulation and with finite collider boxes.</summary>
     internal bool StepValid { get; set; }
 
+    /// <summary>A collider box that is not finite was logged; logged again only after it was fixed.</summary>
+    internal bool BadBoxReported { get; set; }
+
     /// <summary>Velocity at the start of the last step, after forces and before collisions zeroed an axis.</summary>
     internal Vector2 StepVelocity { get; set; }
 
