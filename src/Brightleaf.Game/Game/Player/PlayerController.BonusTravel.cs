@@ -91,5 +91,5 @@ public sealed partial class PlayerController
         MoveToBonus();
     }
 
-    private GameBackground? Background => backgroundObject?.GetComponent<GameBackground>();
+    private GameBackground? Background => backgroundObject?.GetComponentInChildren<GameBackground>();
 }

@@ -9,6 +9,8 @@ namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
+    public override void Awake() => PlayerLayers.Apply(Runtime.Physics);
+
     public override void Start()
     {
         var gm = GameManager.Instance;
@@ -51,7 +53,7 @@ public sealed partial class PlayerController
         isSwimming = gm.checkpointIsSwimming;
         exitedBonus = gm.checkpointExitedBonus;
         if (gm.checkpointBackgroundSprites is { } sprites)
-            backgroundObject?.GetComponent<GameBackground>()?.SetSprites(sprites);
+            backgroundObject?.GetComponentInChildren<GameBackground>()?.SetSprites(sprites);
         gm.gameMenusController?.UpdateScoreText(gm.scoreCheckpoint, true);
     }
 
