@@ -14,32 +14,31 @@ public sealed partial class PhysicsWorld
     private float Sweep(Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
         blocker = null;
-        if (delta == 0f || !body.HasSolid) return 0f;
-        var own = body.Colliders;
-        var region = default(Box);
-        var first = true;
-        for (var i = 0; i < own.Count; i++)
-        {
-            if (!own[i].IsSolid) continue;
-            var swept = own[i].WorldBox.Swept(axis, delta);
-            region = first ? swept : region.Union(swept);
-            first = false;
-        }
+        if (delta == 0f || !body.HasSolid) return delta;
+        Gather(SolidBox(body).Swept(axis, delta).Grown(Skin));
+        return SweepAmong(candidates, body, axis, delta, ignore, out blocker);
+    }
 
-        Gather(region.Grown(Skin));
+    /// <summary>The sweep against colliders gathered beforehand around the whole move.</summary>
+    private float SweepAmong(List<int> nearby, Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
+    {
+        blocker = null;
+
+        // Triggers block nothing: a body without solids (a dead enemy falling out) moves freely.
+        if (delta == 0f || !body.HasSolid) return delta;
+        var own = body.Colliders;
         var limit = MathF.Abs(delta);
         var cross = 1 - axis;
-        for (var n = 0; n < candidates.Count; n++)
+        for (var n = 0; n < nearby.Count; n++)
         {
-            var other = bySlot[candidates[n]];
+            var other = bySlot[nearby[n]];
             if (other is null || other.IsTrigger) continue;
-            var otherBody = other.Role == ColliderRole.Moving ? other.Body : null;
-            if (otherBody is not null && (otherBody == body || otherBody == ignore || !otherBody.StepValid)) continue;
-            var otherLayer = other.GameObject.Layer;
+            if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body || other.Body == ignore)) continue;
+            var otherLayer = other.Layer;
             for (var i = 0; i < own.Count; i++)
             {
                 var mine = own[i];
-                if (!mine.IsSolid || !Layers.Collide(mine.GameObject.Layer, otherLayer)) continue;
+                if (!mine.IsSolid || !Layers.Collide(mine.Layer, otherLayer)) continue;
                 if (mine.WorldBox.Overlap(other.WorldBox, cross) <= Skin) continue;
                 var gap = delta > 0f
                     ? other.WorldBox.Min(axis) - mine.WorldBox.Max(axis)
