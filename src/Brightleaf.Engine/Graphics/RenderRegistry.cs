@@ -17,6 +17,9 @@ public sealed class RenderRegistry : IComponentObserver
 
     public IReadOnlyList<UI.Canvas> Canvases => canvases;
 
+    /// <summary>Grows whenever a renderer comes or goes, so drawing knows when to rebuild its order.</summary>
+    public int RendererVersion { get; private set; }
+
     public void ComponentAdded(Component component)
     {
         switch (component)
@@ -24,6 +27,7 @@ public sealed class RenderRegistry : IComponentObserver
             case Renderer2D r:
                 r.DrawSequence = nextSequence++;
                 renderers.Add(r);
+                RendererVersion++;
                 break;
             case UI.Canvas c:
                 canvases.Add(c);
@@ -37,6 +41,7 @@ public sealed class RenderRegistry : IComponentObserver
         {
             case Renderer2D r:
                 renderers.Remove(r);
+                RendererVersion++;
                 break;
             case UI.Canvas c:
                 canvases.Remove(c);
