@@ -85,6 +85,7 @@ public static class EnemyTemplates
         var trigger = TemplateParts.Child(root, TriggerName, Vector3.Zero);
         TemplateParts.Box(trigger, design.BodySize + new Vector2(0.1f, 0.1f), design.BodyOffset, trigger: true);
         root.AddComponent(new EnemyDesignValues { design = design });
+        EnemyBehaviourTemplates.AddBaseBehaviour(root, design, art);
         return root;
     }
 

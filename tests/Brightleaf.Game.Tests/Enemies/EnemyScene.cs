@@ -90,7 +90,7 @@ internal sealed class EnemyScene
             dieSprites = Frames("dead", 1),
         });
         setup?.Invoke(enemy);
-        var trigger = new GameObject("Trigger") { Layer = EnemyLayers.EnemyTriggers };
+        var trigger = new GameObject("Trigger", "Enemy") { Layer = EnemyLayers.EnemyTriggers };
         trigger.AddComponent(new BoxCollider2D { IsTrigger = true });
         trigger.AddComponent(new EnemyTriggerController { enemy = go });
         trigger.Transform.SetParent(go.Transform);

@@ -78,6 +78,8 @@ public sealed partial class EnemyControllerBase : Component
         disableEnemyCall = DisableEnemy;
     }
 
+    public override void Awake() => EnemyLayers.Configure(Runtime.Physics);
+
     public override void Start()
     {
         rigid = GetComponent<Rigidbody2D>()!;
