@@ -57,7 +57,8 @@ public static class EnemyBehaviourTemplates
             e.pauseEnemyWhenLifesCount = 1;
             e.increaseLifeTime = 6f;
             e.slideVelocity = 14f;
-        },
+        }
+        ,
 
         // The quick shell: out again sooner, and a kicked shell flies.
         "turtle" => e =>
@@ -67,14 +68,16 @@ public static class EnemyBehaviourTemplates
             e.pauseEnemyWhenLifesCount = 1;
             e.increaseLifeTime = 4f;
             e.slideVelocity = 19f;
-        },
+        }
+        ,
 
         // Spiky: never stomp it. Bullets, shells, the star and a block from below still work.
         "hedgehog" => e =>
         {
             e.animationSpeed = 0.12f;
             e.isKillableByStomp = false;
-        },
+        }
+        ,
 
         // Armoured: two stomps with a blink between, and two bullets.
         "crab" => e =>
@@ -83,7 +86,8 @@ public static class EnemyBehaviourTemplates
             e.lifes = 2;
             e.animateWhenDecreaseLife = true;
             e.firstBulletKill = false;
-        },
+        }
+        ,
         _ => null,
     };
 
