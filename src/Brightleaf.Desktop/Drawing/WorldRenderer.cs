@@ -11,7 +11,8 @@ namespace Brightleaf.Desktop.Drawing;
 /// Draws what one camera sees into the low-resolution view target: 16 pixels per unit,
 /// point sampled, one batched sprite pass per sorting layer. Sprites keep their colour,
 /// alpha, mirroring (a 180 degree turn about y draws as mirroring) and z rotation; line
-/// renderers draw as stretched quads, particle bursts as small squares or sprites.
+/// renderers draw as stretched quads, particle bursts as small squares or sprites, tile
+/// maps cell by cell over the visible part only.
 /// Nothing here allocates once the queue has grown to the scene's size.
 /// </summary>
 public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
@@ -57,6 +58,9 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
                     break;
                 case ParticleBurst p:
                     DrawParticles(p);
+                    break;
+                case TileMapRenderer m:
+                    DrawTiles(m, camera.VisibleWorldRect);
                     break;
             }
         }
@@ -154,6 +158,37 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
             var src = sprite.Source;
             var k = size / src.Width;
             batch.Draw(textures.Get(sprite.Texture), at, new XnaRectangle(src.X, src.Y, src.Width, src.Height), color, 0f, new XnaVector2(src.Width / 2f, src.Height / 2f), k, SpriteEffects.None, 0f);
+        }
+    }
+
+    /// <summary>Only the cells inside the view are drawn, each turned about its centre as its flip bits say.</summary>
+    private void DrawTiles(TileMapRenderer map, Rect view)
+    {
+        if (!map.TryGetVisibleCells(view, out var x0, out var y0, out var x1, out var y1)) return;
+        var color = Colors.Premultiplied(map.Color);
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var sprite = map.GetSprite(x, y);
+                if (sprite is null) continue;
+                var (mirrorX, mirrorY, turns) = TileMapRenderer.Orientation(map.GetFlip(x, y));
+                var src = sprite.Source;
+                var k = PixelsPerUnit / sprite.PixelsPerUnit;
+                var centre = map.CellCenter(x, y);
+                var p = ToPixels(centre.X, centre.Y);
+                var effects = (mirrorX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (mirrorY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+                batch.Draw(
+                    textures.Get(sprite.Texture),
+                    new XnaVector2(MathF.Round(p.X), MathF.Round(p.Y)),
+                    new XnaRectangle(src.X, src.Y, src.Width, src.Height),
+                    color,
+                    turns * MathF.PI * 0.5f,
+                    new XnaVector2(src.Width / 2f, src.Height / 2f),
+                    k,
+                    effects,
+                    0f);
+            }
         }
     }
 

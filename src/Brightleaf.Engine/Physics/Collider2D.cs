@@ -57,6 +57,12 @@ public abstract class Collider2D : Component
 
     internal Box WorldBox;
 
+    // Copies of what the step reads for every candidate, kept on the collider so that a
+    // candidate costs one object rather than three (collider, its object, its body).
+    internal int Layer;
+    internal bool MovesThisStep;
+    internal bool IsDynamicBody;
+
     /// <summary>The transform stamp the cached box of a static collider was computed at.</summary>
     internal long BoxStamp { get; set; } = -1;
 
@@ -64,7 +70,12 @@ public abstract class Collider2D : Component
 
     internal abstract Box ComputeWorldBox();
 
-    internal void ShapeChanged() => BoxStamp = -1;
+    internal void ShapeChanged()
+    {
+        BoxStamp = -1;
+        if (Body is not null) Body.BoxesStamp = -1;
+        World?.StaticTransformChanged();
+    }
 
     public override void OnEnable() => Rigidbody2D.WorldOf(this)?.MarkStructureChanged();
 

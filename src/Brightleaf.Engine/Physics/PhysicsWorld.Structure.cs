@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
     {
         if (!structureChanged) return;
         structureChanged = false;
+        staticsMoved = true;
+        levelPairsStale = true;
         staticColliders.Clear();
         staticTriggers.Clear();
         movingColliders.Clear();
@@ -17,6 +19,7 @@ public sealed partial class PhysicsWorld
             b.Order = i;
             b.Colliders.Clear();
             b.HasSolid = false;
+            b.BoxesStamp = -1;
             b.InSimulation = b.IsActiveAndEnabled && b.Simulated && b.BodyType != RigidbodyType2D.Static;
         }
 
@@ -31,6 +34,9 @@ public sealed partial class PhysicsWorld
             if (role == ColliderRole.Static && c.Role != ColliderRole.Static) c.BoxStamp = -1;
             c.Body = body;
             c.Role = role;
+            c.Layer = c.GameObject.Layer;
+            c.MovesThisStep = false;
+            c.IsDynamicBody = role == ColliderRole.Moving && body!.BodyType == RigidbodyType2D.Dynamic;
             if (role == ColliderRole.Static)
             {
                 staticColliders.Add(c);
@@ -54,13 +60,29 @@ public sealed partial class PhysicsWorld
         return body.BodyType == RigidbodyType2D.Static ? ColliderRole.Static : ColliderRole.Moving;
     }
 
-    /// <summary>Re-enters the static colliders whose transform (or a parent) changed since their box was taken.</summary>
+    internal void StaticTransformChanged() => staticsMoved = true;
+
+    /// <summary>
+    /// Re-enters the static colliders whose transform (or a parent) changed since their box
+    /// was taken. Their transforms report changes, so a level standing still costs nothing.
+    /// </summary>
     private void RefreshStaticBoxes()
     {
+        if (!staticsMoved) return;
+        staticsMoved = false;
+        levelPairsStale = true;
+        for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
+        watched.Clear();
         for (var i = 0; i < staticColliders.Count; i++)
         {
             var c = staticColliders[i];
             if (c.Transform.WorldChangeStamp != c.BoxStamp) RefreshStaticBox(c);
+            for (var t = c.Transform; t is not null; t = t.Parent)
+            {
+                if (t.StaticWatcher == this) break;
+                t.StaticWatcher = this;
+                watched.Add(t);
+            }
         }
     }
 

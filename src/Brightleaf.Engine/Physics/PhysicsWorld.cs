@@ -35,7 +35,10 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private int queryStamp;
     private int nextCreationId;
     private int nextContactId;
+    private readonly List<Transform> watched = [];
     private bool structureChanged;
+    private bool staticsMoved = true;
+    private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -108,11 +111,13 @@ public sealed partial class PhysicsWorld : IComponentObserver
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        stepNumber++;
         RefreshStructure();
         RefreshStaticBoxes();
         PrepareMovers(dt);
         MoveKinematicBodies(dt);
         MoveDynamicBodies(dt);
+        NoteSettledBoxes();
         FindContacts();
         DeliverContacts();
     }

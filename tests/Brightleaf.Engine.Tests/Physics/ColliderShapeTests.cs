@@ -75,7 +75,9 @@ public class ColliderShapeTests
 
         Assert.True(crate.IsGrounded);
         Assert.DoesNotContain(scene.Messages, m => m.Contains("broken"));
-        broken.Transform.Position = new Vector3(0f, 0.5f, 0f);
-        scene.Steps(1);
+        broken.Transform.Position = new Vector3(3f, 0.5f, 0f);
+        crate.Velocity = new Vector2(8f, 0f);
+        scene.Steps(30);
+        Assert.Equal(1, scene.Count("crate collide broken"));
     }
 }

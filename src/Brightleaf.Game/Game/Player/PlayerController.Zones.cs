@@ -29,6 +29,9 @@ public sealed partial class PlayerController
             case FinishFlagTag:
                 ReachFinishFlag(other);
                 break;
+            default:
+                ReactToContact(other);
+                break;
         }
     }
 

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Brightleaf.Engine;
+using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Maps;
+
+namespace Brightleaf.Game.Game.Utils;
+
+public sealed partial class MapLoader
+{
+    /// <summary>
+    /// One child per visible tile layer, in the map's layer order and all at
+    /// <see cref="sortingOrder"/> (ties draw in the order the layers came alive). A tile
+    /// is drawn from the theme its tileset is named after.
+    /// </summary>
+    private void DrawTileLayers(TiledMap map)
+    {
+        if (tilesets is null)
+        {
+            Log.Error($"Level builder: no tile art is set; the tiles of {map.FileName} are not drawn.");
+            return;
+        }
+
+        foreach (var layer in map.TileLayers)
+        {
+            if (!layer.EffectiveVisible) continue;
+            var child = new GameObject($"Tiles {layer.Name}");
+            var grid = child.AddComponent(new TileMapRenderer
+            {
+                SortingOrder = sortingOrder,
+                Color = defaultMaterial.WithAlpha(defaultMaterial.A * layer.EffectiveOpacity),
+            });
+            grid.Resize(layer.Width, layer.Height);
+            var cells = layer.Cells;
+            for (var i = 0; i < cells.Length; i++)
+            {
+                var tile = MapTile.FromCell(cells[i]);
+                if (tile.IsEmpty || map.FindTileset(tile.Gid) is not { } tileset) continue;
+                var sprite = tilesets.Get(tileset.Name, tileset.LocalId(tile.Gid));
+                if (sprite is not null) grid.SetTile(i % layer.Width, i / layer.Width, sprite, tile.Flip);
+            }
+
+            var at = new Vector3(layer.EffectiveOffsetX / map.TileWidth, cameraSize - layer.EffectiveOffsetY / map.TileHeight, 0f);
+            Runtime.Spawn(child, at, Transform);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Brightleaf.Engine;
+using Brightleaf.Engine.Audio;
+using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.UI;
+using Brightleaf.Game.Game.GUI;
+using Brightleaf.Game.Game.Utils;
+using Brightleaf.Game.Templates;
+
+namespace Brightleaf.Game.Scenes;
+
+/// <summary>
+/// Builds "GameScene": the menus controller and the interface, the music player, the
+/// background holder, the main camera with its layers, and the level builder. The loading
+/// panel and the get-ready banner cover the build and start play.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = GameMenusController.GameSceneName;
+    public const string MenusObjectName = "GameMenus";
+    public const string MusicObjectName = "GameMusic";
+    public const string InterfaceName = "GUIS";
+
+    public static void Build(Runtime rt, GameSceneSetup setup)
+    {
+        var assets = setup.Assets;
+        var ui = new UiBuilder(assets);
+
+        var menusObject = new GameObject(MenusObjectName);
+        var menus = menusObject.AddComponent(new GameMenusController { Ads = setup.Ads?.Invoke() });
+        var guis = BuildInterface(ui, menus, assets);
+        rt.Spawn(menusObject);
+        rt.Spawn(guis);
+
+        rt.Spawn(MusicTemplates.MusicPlayer(assets));
+        var holder = rt.Spawn(BackgroundTemplates.Holder(assets));
+        rt.Spawn(CameraTemplates.MainCamera(holder));
+
+        if (setup.Level is null) Log.Error("GameScene has no level builder; the level stays empty.");
+        else rt.Spawn(setup.Level(assets));
+    }
+
+    private static GameObject BuildInterface(UiBuilder ui, GameMenusController menus, Assets.GameAssets assets)
+    {
+        var guis = new GameObject(InterfaceName);
+        guis.AddComponent(new Canvas { SortingOrder = 10 });
+        guis.AddComponent(new RectTransform()).Stretch();
+        menus.GUIS = guis;
+        menus.ToastGUI = () => HudTemplates.Toast(ui);
+
+        HudTemplates.MainGui(ui, menus, guis);
+        HudTemplates.HurryUp(ui, menus, guis);
+        PanelsTemplates.Pause(ui, menus, guis);
+        PanelsTemplates.Timeout(ui, menus, guis);
+        PanelsTemplates.LevelFinish(ui, menus, guis);
+        PanelsTemplates.Store(ui, menus, guis);
+        PanelsTemplates.Rate(ui, menus, guis);
+        // The loading panel covers the banner, which covers everything else.
+        var loadingSlot = UiBuilder.Fill("LoadingSlot", null);
+        var loading = PanelsTemplates.Loading(ui, menus, loadingSlot, assets.LoadingPictures());
+        PanelsTemplates.GetReady(ui, menus, guis, loading);
+        loading.Transform.SetParent(guis.Transform, worldPositionStays: false);
+        return guis;
+    }
+}
