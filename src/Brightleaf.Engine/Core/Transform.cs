@@ -162,6 +162,7 @@ public sealed class Transform
         }
 
         MarkChanged();
+        GameObject.Runtime?.Physics.HierarchyChanged();
         GameObject.OnHierarchyChanged(wasActive);
     }
 

@@ -35,7 +35,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body this collider moves with, or null for static level geometry.</summary>
-    public Rigidbody2D? AttachedRigidbody => Body;
+    public Rigidbody2D? AttachedRigidbody => GameObject?.GetComponentInParent<Rigidbody2D>();
 
     /// <summary>World box of the shape: as the last step left it for a moving body, from the transform now otherwise.</summary>
     public Bounds2D Bounds => (Role == ColliderRole.Moving ? WorldBox : ComputeWorldBox()).ToBounds();
@@ -43,6 +43,9 @@ public abstract class Collider2D : Component
     internal PhysicsWorld? World { get; set; }
 
     internal Rigidbody2D? Body { get; set; }
+
+    /// <summary>The body was looked up since the last time bodies came or went.</summary>
+    internal bool BodyFound { get; set; }
 
     internal ColliderRole Role { get; set; }
 

@@ -61,6 +61,13 @@ public class ColliderShapeTests
 
         Assert.InRange(crate.Transform.Position.Y, -3.5f - PhysicsWorld.ContactOffset, -3.5f + PhysicsWorld.ContactOffset);
         Assert.Same(crate.GetComponent<Rigidbody2D>(), crate.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+
+        // A collider moved under another body's object goes with that body from then on.
+        var post = scene.Ground("post", new Vector2(6f, 0f), Vector2.One);
+        scene.Steps(1);
+        post.Transform.SetParent(crate.Transform);
+        scene.Steps(1);
+        Assert.Same(crate.GetComponent<Rigidbody2D>(), post.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
     }
 
     [Fact]
