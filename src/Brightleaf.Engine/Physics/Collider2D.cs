@@ -55,7 +55,7 @@ public abstract class Collider2D : Component
     /// <summary>Registration number; orders colliders wherever order matters.</summary>
     internal int CreationId { get; set; }
 
-    /// <summary>Identity of the collider in contact pairs; renewed when the trigger flag or state resets its contacts.</summary>
+    /// <summary>Identity of the collider in contact pairs; renewed when its trigger flag changes.</summary>
     internal int ContactId { get; set; }
 
     internal Box WorldBox;
