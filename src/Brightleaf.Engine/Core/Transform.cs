@@ -205,6 +205,6 @@ public sealed class Transform
     private void MarkChanged()
     {
         ChangeStamp = Interlocked.Increment(ref changeCounter);
-        StaticWatcher?.StaticTransformChanged();
+        StaticWatcher?.StaticTransformChanged(this);
     }
 }

@@ -66,6 +66,9 @@ public abstract class Collider2D : Component
     internal bool MovesThisStep;
     internal bool IsDynamicBody;
 
+    /// <summary>Marks the level pieces whose pairs are being redone after they moved.</summary>
+    internal bool LevelMoved;
+
     /// <summary>The transform stamp the cached box of a static collider was computed at.</summary>
     internal long BoxStamp { get; set; } = -1;
 
@@ -77,7 +80,7 @@ public abstract class Collider2D : Component
     {
         BoxStamp = -1;
         if (Body is not null) Body.BoxesStamp = -1;
-        World?.StaticTransformChanged();
+        if (Role == ColliderRole.Static) World?.StaticTransformChanged(Transform);
     }
 
     public override void OnEnable() => Rigidbody2D.WorldOf(this)?.MarkStructureChanged();

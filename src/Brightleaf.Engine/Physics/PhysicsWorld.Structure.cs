@@ -78,24 +78,59 @@ public sealed partial class PhysicsWorld
         return body.BodyType == RigidbodyType2D.Static ? ColliderRole.Static : ColliderRole.Moving;
     }
 
-    internal void StaticTransformChanged() => staticsMoved = true;
+    internal void StaticTransformChanged(Transform t)
+    {
+        if (!movedTransforms.Contains(t)) movedTransforms.Add(t);
+    }
 
     /// <summary>
-    /// Re-enters the static colliders whose transform (or a parent) changed since their box
-    /// was taken. Their transforms report changes, so a level standing still costs nothing.
+    /// Re-enters the level colliders under the transforms that reported a change since the
+    /// last step, and notes them for the level pairs. A level standing still costs nothing.
+    /// After a re-parenting the watch is set up afresh over the whole level.
     /// </summary>
     private void RefreshStaticBoxes()
     {
-        if (!staticsMoved) return;
-        staticsMoved = false;
-        levelPairsStale = true;
-        for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
-        watched.Clear();
-        for (var i = 0; i < staticColliders.Count; i++)
+        movedStatics.Clear();
+        if (rewatchLevel)
         {
-            var c = staticColliders[i];
-            if (c.Transform.WorldChangeStamp != c.BoxStamp) RefreshStaticBox(c);
-            WatchTransforms(c);
+            rewatchLevel = false;
+            movedTransforms.Clear();
+            for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
+            watched.Clear();
+            for (var i = 0; i < staticColliders.Count; i++)
+            {
+                var c = staticColliders[i];
+                if (c.Transform.WorldChangeStamp != c.BoxStamp)
+                {
+                    RefreshStaticBox(c);
+                    movedStatics.Add(c);
+                }
+
+                WatchTransforms(c);
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < movedTransforms.Count; i++) RefreshUnder(movedTransforms[i]);
+        movedTransforms.Clear();
+    }
+
+    private void RefreshUnder(Transform t)
+    {
+        var list = t.GameObject.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Collider2D c || c.World != this || c.Role != ColliderRole.Static) continue;
+            if (c.Transform.WorldChangeStamp == c.BoxStamp || movedStatics.Contains(c)) continue;
+            RefreshStaticBox(c);
+            movedStatics.Add(c);
+        }
+
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.StaticWatcher == this) RefreshUnder(child);
         }
     }
 

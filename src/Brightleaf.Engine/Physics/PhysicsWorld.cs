@@ -38,7 +38,9 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<Transform> watched = [];
     private bool structureChanged;
     private bool bodiesChanged;
-    private bool staticsMoved = true;
+    private readonly List<Transform> movedTransforms = [];
+    private readonly List<Collider2D> movedStatics = [];
+    private bool rewatchLevel;
     private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
@@ -109,6 +111,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     {
         structureChanged = true;
         bodiesChanged = true;
+        rewatchLevel = true;
     }
 
     /// <summary>A collider whose trigger flag changed starts over: its old pairs end, overlaps found again begin anew.</summary>
