@@ -47,12 +47,14 @@ public sealed partial class PhysicsWorld
                 WatchTransforms(c);
             }
 
-            // A body that gained a collider takes all its boxes afresh; the others keep theirs.
-            if (role == ColliderRole.Moving && (c.Role != ColliderRole.Moving || c.Body != body)) body!.BoxesStamp = -1;
+            // A body that gained a collider takes all its boxes afresh; the others keep theirs,
+            // and queries before the next step keep seeing them.
+            var keepsBox = role == ColliderRole.Moving && c.Role == ColliderRole.Moving && c.Body == body;
+            if (role == ColliderRole.Moving && !keepsBox) body!.BoxesStamp = -1;
             c.Body = body;
             c.Role = role;
             c.Layer = layer;
-            c.MovesThisStep = false;
+            c.MovesThisStep = keepsBox && body!.StepValid;
             c.IsDynamicBody = role == ColliderRole.Moving && body!.BodyType == RigidbodyType2D.Dynamic;
             if (role == ColliderRole.Static)
             {
