@@ -154,8 +154,6 @@ public sealed class Rigidbody2D : Component
 
     internal Vector2? PendingMove { get; set; }
 
-    internal bool IsDynamicInSimulation => InSimulation && bodyType == RigidbodyType2D.Dynamic;
-
     /// <summary>Adds a force for the next step, or an impulse that changes the velocity at once.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
