@@ -11,8 +11,11 @@ public sealed class BenchReport
         for (var i = 0; i < warmup; i++) operation();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+
+        // The stopwatch is made before counting starts, so its own bytes are not charged to the operation.
+        var watch = new Stopwatch();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
+        watch.Start();
         for (var i = 0; i < iterations; i++) operation();
         watch.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
