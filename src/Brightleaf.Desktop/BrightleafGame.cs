@@ -50,7 +50,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     {
         this.options = options;
         capturing = options.CaptureAfterFrames is not null;
-        settings = options.SettingsPath is null ? new WindowSettings() : WindowSettings.Load(options.SettingsPath);
+        settings = options.Settings is null ? new WindowSettings() : WindowSettings.Load(options.Settings);
         savedSettings = settings;
         if (options.WindowSize is { } size) settings = (settings with { Width = size.Width, Height = size.Height, Fullscreen = false }).Sanitised();
         graphics = new GraphicsDeviceManager(this)
@@ -280,9 +280,16 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private void SaveSettings()
     {
         settingsDirtySince = -1;
-        if (options.SettingsPath is null || capturing || settings == savedSettings) return;
-        savedSettings = settings;
-        settings.Save(options.SettingsPath);
-        Log.Info($"Window settings saved: {settings.Width} x {settings.Height}, fullscreen {settings.Fullscreen}.");
+        if (options.Settings is null || capturing || settings == savedSettings) return;
+        try
+        {
+            settings.Save(options.Settings);
+            savedSettings = settings;
+            Log.Info($"Window settings saved: {settings.Width} x {settings.Height}, fullscreen {settings.Fullscreen}.");
+        }
+        catch (ObjectDisposedException)
+        {
+            // The process is ending after the store was closed; the last size was saved on exit.
+        }
     }
 }

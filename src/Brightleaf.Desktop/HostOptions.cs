@@ -11,9 +11,6 @@ public sealed class HostOptions
 
     public required string FirstScene { get; init; }
 
-    /// <summary>Where the window settings are remembered; null keeps them in memory only (captures, tests).</summary>
-    public string? SettingsPath { get; init; } = Window.WindowSettings.DefaultPath;
-
     /// <summary>When set, the host runs exactly this many frames of 1/60 s, hands the last one over and closes.</summary>
     public int? CaptureAfterFrames { get; init; }
 
@@ -23,7 +20,7 @@ public sealed class HostOptions
     /// <summary>Window size to start with instead of the remembered one (captures).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
-    /// <summary>The saved progress; null keeps it in memory (captures, tests).</summary>
+    /// <summary>The saved settings: the game's progress and the window's size; null keeps both in memory (captures, tests).</summary>
     public ISettingsStore? Settings { get; init; }
 
     /// <summary>Seed of the runtime's random numbers.</summary>

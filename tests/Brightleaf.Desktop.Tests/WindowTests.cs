@@ -1,4 +1,5 @@
 using Brightleaf.Desktop.Window;
+using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop.Tests;
 
@@ -17,44 +18,17 @@ public class WindowTests
     }
 
     [Fact]
-    public void Settings_survive_a_round_trip_and_a_broken_file_gives_the_defaults()
+    public void Settings_survive_a_round_trip_and_odd_values_are_brought_into_range()
     {
-        var dir = Directory.CreateTempSubdirectory("brightleaf-window-");
-        try
-        {
-            var path = Path.Combine(dir.FullName, "brightleaf", "window.json");
-            Assert.Equal(new WindowSettings(), WindowSettings.Load(path));
-            new WindowSettings(1600, 900, true).Save(path);
-            Assert.Equal(new WindowSettings(1600, 900, true), WindowSettings.Load(path));
+        var store = new MemorySettingsStore();
+        Assert.Equal(new WindowSettings(), WindowSettings.Load(store));
 
-            File.WriteAllText(path, "{ \"Width\": 16");
-            Assert.Equal(new WindowSettings(), WindowSettings.Load(path));
+        new WindowSettings(1600, 900, true, ScaleMode.Fit).Save(store);
+        Assert.Equal(new WindowSettings(1600, 900, true, ScaleMode.Fit), WindowSettings.Load(store));
 
-            File.WriteAllText(path, "{ \"Width\": -5, \"Height\": 99999999, \"Scale\": 7 }");
-            Assert.Equal(new WindowSettings(WindowSettings.MinWidth, 16384, false, ScaleMode.Integer), WindowSettings.Load(path));
-        }
-        finally
-        {
-            dir.Delete(recursive: true);
-        }
-    }
-
-    [Fact]
-    public void The_settings_file_lives_in_the_users_config_folder()
-    {
-        var old = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-        try
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "/tmp/cfg");
-            Assert.Equal("/tmp/cfg/brightleaf/window.json", WindowSettings.DefaultPath);
-
-            // A relative value is not a valid base directory and is ignored.
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", "relative/dir");
-            Assert.EndsWith(Path.Combine(".config", "brightleaf", "window.json"), WindowSettings.DefaultPath);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CONFIG_HOME", old);
-        }
+        store.SetInt(WindowSettings.WidthKey, -5);
+        store.SetInt(WindowSettings.HeightKey, 99999999);
+        store.SetInt(WindowSettings.ScaleKey, 7);
+        Assert.Equal(new WindowSettings(WindowSettings.MinWidth, 16384, true, ScaleMode.Integer), WindowSettings.Load(store));
     }
 }

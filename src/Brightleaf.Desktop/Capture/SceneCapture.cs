@@ -17,7 +17,6 @@ public static class SceneCapture
         {
             RegisterScenes = registerScenes,
             FirstScene = scene,
-            SettingsPath = null,
             CaptureAfterFrames = Math.Max(1, frames),
             WindowSize = (width, height),
             BeforeFrame = beforeFrame,

@@ -1,12 +1,12 @@
-using System.Text.Json;
 using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop.Window;
 
 /// <summary>
-/// The window's remembered size and mode, in a small JSON file in the user's config
-/// folder ($XDG_CONFIG_HOME/brightleaf/window.json, else ~/.config/brightleaf). A missing
-/// file gives the defaults; a broken one is logged and replaced by the defaults.
+/// The window's remembered size and mode, kept in the saved settings beside the game's
+/// progress. Missing keys give the defaults; odd stored values are logged and brought
+/// into range.
 /// </summary>
 public sealed record WindowSettings(int Width = WindowSettings.DefaultWidth, int Height = WindowSettings.DefaultHeight, bool Fullscreen = false, ScaleMode Scale = ScaleMode.Integer)
 {
@@ -17,20 +17,12 @@ public sealed record WindowSettings(int Width = WindowSettings.DefaultWidth, int
     public const int MinHeight = 256;
     private const int MaxSide = 16384;
 
-    private static readonly JsonSerializerOptions Json = new() { WriteIndented = true };
+    public const string WidthKey = "WINDOW_WIDTH";
+    public const string HeightKey = "WINDOW_HEIGHT";
+    public const string FullscreenKey = "WINDOW_FULLSCREEN";
+    public const string ScaleKey = "WINDOW_SCALE";
 
-    public static string DefaultPath
-    {
-        get
-        {
-            var config = Environment.GetEnvironmentVariable("XDG_CONFIG_HOME");
-            if (string.IsNullOrWhiteSpace(config) || !Path.IsPathRooted(config))
-                config = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".config");
-            return Path.Combine(config, "brightleaf", "window.json");
-        }
-    }
-
-    /// <summary>Sizes forced into a usable range; a stored enum value the game does not know becomes Integer.</summary>
+    /// <summary>Sizes forced into a usable range; a stored scale mode the game does not know becomes Integer.</summary>
     public WindowSettings Sanitised() => this with
     {
         Width = Math.Clamp(Width, MinWidth, MaxSide),
@@ -38,35 +30,24 @@ public sealed record WindowSettings(int Width = WindowSettings.DefaultWidth, int
         Scale = Enum.IsDefined(Scale) ? Scale : ScaleMode.Integer,
     };
 
-    public static WindowSettings Load(string path)
+    public static WindowSettings Load(ISettingsStore store)
     {
-        try
-        {
-            if (!File.Exists(path)) return new WindowSettings();
-            var loaded = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
-            if (loaded is null) throw new JsonException("empty document");
-            return loaded.Sanitised();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Error($"Window settings '{path}' could not be read ({e.Message}); using the defaults.");
-            return new WindowSettings();
-        }
+        if (!store.HasKey(WidthKey) || !store.HasKey(HeightKey)) return new WindowSettings();
+        var stored = new WindowSettings(
+            store.GetInt(WidthKey),
+            store.GetInt(HeightKey),
+            store.GetInt(FullscreenKey) != 0,
+            (ScaleMode)store.GetInt(ScaleKey));
+        var usable = stored.Sanitised();
+        if (usable != stored) Log.Error($"Stored window settings {stored} were out of range; using {usable}.");
+        return usable;
     }
 
-    /// <summary>Writes through a temporary file and a rename, so a crash never leaves half a file.</summary>
-    public void Save(string path)
+    public void Save(ISettingsStore store)
     {
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, Json));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Window settings '{path}' could not be written ({e.Message}).");
-        }
+        store.SetInt(WidthKey, Width);
+        store.SetInt(HeightKey, Height);
+        store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
+        store.SetInt(ScaleKey, (int)Scale);
     }
 }
