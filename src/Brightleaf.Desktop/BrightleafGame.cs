@@ -38,6 +38,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private (int X, int Y, int Width, int Height) dest;
     private KeyboardState lastKeys;
     private int framesRun;
+    private const int CaptureWarmUpFrames = 5;
+    private int warmUpFrames;
     private bool capturing;
 
     public BrightleafGame(HostOptions options)
@@ -58,7 +60,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         Window.Title = "Brightleaf";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
-        IsFixedTimeStep = true;
+        // A capture draws every frame it steps; a live window runs MonoGame's fixed-step clock.
+        IsFixedTimeStep = !capturing;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         platform.FrameRateChanged += rate => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -108,8 +111,18 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             devices.Poll(runtime.Input, IsActive);
         }
 
-        options.BeforeFrame?.Invoke(runtime);
         UpdateScreenRects();
+
+        // A capture first draws a few frames without stepping: the window system resizes the
+        // GL surface only after the window appears, and the N frames counted must all land on
+        // the final surface.
+        if (capturing && (warmUpFrames < CaptureWarmUpFrames || !WindowMatchesBackBuffer()) && warmUpFrames++ < 120)
+        {
+            base.Update(gameTime);
+            return;
+        }
+
+        options.BeforeFrame?.Invoke(runtime);
 
         // MonoGame's fixed-step clock: each update covers 1/60 s, and when the machine falls
         // behind it runs extra updates, so game time keeps pace with the wall clock.
@@ -126,6 +139,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(camera is null ? XnaColor.Black : Colors.Opaque(camera.BackgroundColor));
         if (camera is not null) world.Draw(registry, camera);
         GraphicsDevice.SetRenderTarget(null);
+        var pp = GraphicsDevice.PresentationParameters;
+        GraphicsDevice.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         GraphicsDevice.Clear(XnaColor.Black);
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         present.Draw(view, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), XnaColor.White);
@@ -137,10 +152,13 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
         if (capturing && framesRun >= options.CaptureAfterFrames)
         {
-            var w = GraphicsDevice.PresentationParameters.BackBufferWidth;
-            var h = GraphicsDevice.PresentationParameters.BackBufferHeight;
+            var w = pp.BackBufferWidth;
+            var h = pp.BackBufferHeight;
             var pixels = new uint[w * h];
             GraphicsDevice.GetBackBufferData(pixels);
+
+            // The window is opaque whatever the back buffer keeps in its alpha channel.
+            for (var i = 0; i < pixels.Length; i++) pixels[i] |= 0xFF000000u;
             options.Captured?.Invoke(w, h, pixels);
             Exit();
         }
@@ -162,6 +180,12 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         }
 
         base.Dispose(disposing);
+    }
+
+    private bool WindowMatchesBackBuffer()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        return Window.ClientBounds.Width == pp.BackBufferWidth && Window.ClientBounds.Height == pp.BackBufferHeight;
     }
 
     private void UpdateScreenRects()

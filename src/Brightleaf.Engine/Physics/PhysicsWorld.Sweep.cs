@@ -14,7 +14,10 @@ public sealed partial class PhysicsWorld
     private float Sweep(Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
         blocker = null;
-        if (delta == 0f || !body.HasSolid) return 0f;
+        if (delta == 0f) return 0f;
+
+        // A body made only of triggers meets nothing and moves freely (a body falling through the level).
+        if (!body.HasSolid) return delta;
         var own = body.Colliders;
         var region = default(Box);
         var first = true;

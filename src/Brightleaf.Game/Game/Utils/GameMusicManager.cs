@@ -1,8 +1,48 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Audio;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Utils;
 
-/// <summary>The scene's one music player and the player of every sound effect.</summary>
+/// <summary>
+/// The scene's one music player and the player of every sound effect. Exactly one track
+/// plays at a time on the own audio source; effects each get a short-lived source of
+/// their own so they overlap freely.
+/// </summary>
 public sealed partial class GameMusicManager : Component
 {
+    public AudioClip? MainMusic;
+    public AudioClip? CloudsMusic;
+    public AudioClip? UndergroundMusic;
+    public AudioClip? WaterMusic;
+    public AudioClip? CastleMusic;
+    public AudioClip? BossMusic;
+    public AudioClip? StarMusic;
+
+    private AudioSource? audioSource;
+    private AudioClip? savedClip;
+    private float savedVolume = 1f;
+    private AudioClip? mainClip;
+
+    /// <summary>The music player on this object (found at start).</summary>
+    public AudioSource? MusicSource => audioSource;
+
+    /// <summary>The volume the music returns to when unmuted.</summary>
+    public float SavedVolume => savedVolume;
+
+    /// <summary>The level's normal track: the castle music on every tenth level.</summary>
+    public AudioClip? MainClip => mainClip;
+
+    public override void Awake() => FindMusicPlayer();
+
+    public override void Start()
+    {
+        FindMusicPlayer();
+        var gm = GameManager.Instance;
+        gm.MusicManager = this;
+        savedVolume = audioSource?.Volume ?? 1f;
+        mainClip = gm.CurrentLevel % 10 == 0 ? CastleMusic : MainMusic;
+    }
+
+    private void FindMusicPlayer() => audioSource ??= GetComponent<AudioSource>();
 }

@@ -1,0 +1,63 @@
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Tweening;
+using Brightleaf.Game.Utils;
+
+namespace Brightleaf.Game.Game.Player;
+
+public sealed partial class PlayerController
+{
+    private const float BlinkAlpha = 0.4f;
+    private const float BlinkSeconds = 0.1f;
+    private const float StarColourSeconds = 0.15f;
+
+    // Only the star's colour tweens carry this name, so ending the star leaves the pipe,
+    // balloon and level-end moves running.
+    private const string StarTweenName = "playerStar";
+
+    private static readonly Color StarMagenta = new(1f, 0f, 1f, 1f);
+
+    /// <summary>Damage blinking: 16 alpha steps of 0.1 s, then the protection ends.</summary>
+    public void StartProtectedAnimation(int i)
+    {
+        if (i == StaticStrings.ProtectLoops)
+        {
+            isProtected = false;
+            return;
+        }
+
+        Tween.AlphaTo(GameObject, i % 2 == 0 ? BlinkAlpha : 1.0f, BlinkSeconds, includeChildren: true)
+            .OnComplete(StartProtectedAnimation, i + 1);
+    }
+
+    /// <summary>The star's colour cycle; step 0 starts the star and its music.</summary>
+    public void StartProtectedByStar(int i)
+    {
+        if (i == 0)
+        {
+            isProtected = true;
+            isProtectedByStar = true;
+            Music?.PlayStarMusic();
+
+            // A second star restarts the cycle rather than running two side by side.
+            Tween.Stop(GameObject, StarTweenName);
+        }
+        else if (!isProtectedByStar)
+        {
+            DisableProtectedByStar();
+            return;
+        }
+
+        Tween.ColorTo(GameObject, i % 2 == 0 ? StarMagenta : Color.White, StarColourSeconds, includeChildren: true)
+            .Named(StarTweenName)
+            .OnComplete(StartProtectedByStar, i + 1);
+    }
+
+    public void DisableProtectedByStar()
+    {
+        Tween.Stop(GameObject, StarTweenName);
+        isProtected = false;
+        isProtectedByStar = false;
+        Tween.ColorTo(GameObject, Color.White, 0f, includeChildren: true);
+        if (render is not null) render.Color = Color.White;
+    }
+}

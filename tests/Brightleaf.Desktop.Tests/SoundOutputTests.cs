@@ -1,0 +1,71 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Brightleaf.Desktop.Tests;
+
+/// <summary>
+/// Plays a tone through the real output in a child process whose OpenAL writes to a WAV
+/// file instead of a sound card, then listens to the file.
+/// </summary>
+public class SoundOutputTests
+{
+    [Fact]
+    public void A_played_clip_is_really_heard_for_about_its_length()
+    {
+        var dir = Directory.CreateTempSubdirectory("brightleaf-sound-");
+        try
+        {
+            var wav = Path.Combine(dir.FullName, "out.wav");
+            var conf = Path.Combine(dir.FullName, "alsoft.conf");
+            File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
+            var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "tone", "--hz", "440", "--seconds", "0.5");
+            Assert.True(code == 0, $"tone failed ({code}):\n{output}");
+
+            var samples = ReadMono16(File.ReadAllBytes(wav));
+            const int threshold = 1000;
+            var first = Array.FindIndex(samples, s => Math.Abs((int)s) > threshold);
+            var last = Array.FindLastIndex(samples, s => Math.Abs((int)s) > threshold);
+            Assert.True(first >= 0, "the output is silent");
+
+            // The tone fades out exponentially, so its audible part ends a little before 0.5 s.
+            var heard = (last - first) / 44100.0;
+            Assert.InRange(heard, 0.3, 0.6);
+            var peak = samples.Max(s => Math.Abs((int)s));
+            Assert.True(peak > 8000, $"peak {peak} is too quiet");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The samples of a 16-bit mono WAV; a data chunk whose size was never written runs to the end of the file.</summary>
+    private static short[] ReadMono16(byte[] wav)
+    {
+        Assert.Equal("RIFF", Encoding.ASCII.GetString(wav, 0, 4));
+        var pos = 12;
+        while (pos + 8 <= wav.Length)
+        {
+            var id = Encoding.ASCII.GetString(wav, pos, 4);
+            var size = BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(pos + 4));
+            if (id == "fmt ")
+            {
+                Assert.Equal(1, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(pos + 10)));
+                Assert.Equal(16, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(pos + 22)));
+            }
+
+            if (id == "data")
+            {
+                var start = pos + 8;
+                var length = size <= 0 || start + size > wav.Length ? wav.Length - start : size;
+                var samples = new short[length / 2];
+                for (var i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(start + i * 2));
+                return samples;
+            }
+
+            pos += 8 + Math.Max(0, size);
+        }
+
+        throw new InvalidDataException("no data chunk");
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brightleaf.Desktop.Audio;
+using Brightleaf.Desktop.Demo;
+using Brightleaf.Engine;
+using Brightleaf.Engine.Audio;
+
+namespace Brightleaf.Tools;
+
+/// <summary>Plays a tone through the real sound output and waits for it to end: a quick check that sound works on this machine.</summary>
+public sealed class ToneCommand : IToolCommand
+{
+    public string Name => "tone";
+
+    public string Usage => "[--hz 440] [--seconds 0.5]  play a tone on the sound device";
+
+    public int Run(string[] args)
+    {
+        float hz = 440f, seconds = 0.5f;
+        for (var i = 0; i + 1 < args.Length; i += 2)
+        {
+            var ok = float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f && float.IsFinite(v);
+            if (ok && args[i] == "--hz") hz = v;
+            else if (ok && args[i] == "--seconds") seconds = Math.Min(v, 30f);
+            else
+            {
+                Console.Error.WriteLine($"tone: bad option '{args[i]} {args[i + 1]}'. usage: {Usage}");
+                return 2;
+            }
+        }
+
+        Brightleaf.Engine.Diagnostics.Log.AddSink(new Brightleaf.Desktop.ConsoleLogSink());
+        var output = MonoGameAudioOutput.CreateOrSilent(new Runtime().Time);
+        if (output is not MonoGameAudioOutput)
+        {
+            Console.Error.WriteLine("tone: no sound device.");
+            return 1;
+        }
+
+        var clip = ToneSynth.Tone("tone", hz, seconds, 0.8f);
+        var voice = output.Start(clip, 1f, loop: false);
+        var watch = Stopwatch.StartNew();
+        while (output.IsPlaying(voice) && watch.Elapsed.TotalSeconds < seconds + 5) Thread.Sleep(10);
+
+        // A little tail so the device mixes the last buffer before it closes.
+        Thread.Sleep(150);
+        ((IDisposable)output).Dispose();
+        Console.WriteLine($"tone: {hz} Hz for {clip.Length:F3} s, played in {watch.Elapsed.TotalSeconds:F3} s");
+        return 0;
+    }
+}
