@@ -9,6 +9,7 @@ public sealed class GameObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     public GameObject(string name = "GameObject", string tag = Tags.Untagged)
     {
@@ -22,7 +23,16 @@ public sealed class GameObject
     public string Tag { get; set; }
 
     /// <summary>Physics layer, 0 to 31, read by the layer collision matrix.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value) return;
+            layer = value;
+            Runtime?.Physics.MarkStructureChanged();
+        }
+    }
 
     public Transform Transform { get; }
 

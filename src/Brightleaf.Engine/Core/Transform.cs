@@ -19,6 +19,9 @@ public sealed class Transform
 
     internal Transform(GameObject owner) => GameObject = owner;
 
+    /// <summary>Set by the physics world on transforms that carry static colliders or are their parents.</summary>
+    internal Physics.PhysicsWorld? StaticWatcher { get; set; }
+
     /// <summary>Stamp of this transform's last local change or re-parenting.</summary>
     internal long ChangeStamp { get; private set; }
 
@@ -159,6 +162,7 @@ public sealed class Transform
         }
 
         MarkChanged();
+        GameObject.Runtime?.Physics.HierarchyChanged();
         GameObject.OnHierarchyChanged(wasActive);
     }
 
@@ -198,5 +202,9 @@ public sealed class Transform
         MarkChanged();
     }
 
-    private void MarkChanged() => ChangeStamp = Interlocked.Increment(ref changeCounter);
+    private void MarkChanged()
+    {
+        ChangeStamp = Interlocked.Increment(ref changeCounter);
+        StaticWatcher?.StaticTransformChanged(this);
+    }
 }

@@ -19,6 +19,13 @@ internal struct ContactPair
     public static long KeyOf(Collider2D a, Collider2D b) => ((long)a.ContactId << 32) | (uint)b.ContactId;
 }
 
+/// <summary>A pair's key and its index in the list it was found in: what the sort moves around.</summary>
+internal struct PairOrder
+{
+    public long Key;
+    public int Index;
+}
+
 internal enum ContactEventKind : byte
 {
     CollisionEnter,

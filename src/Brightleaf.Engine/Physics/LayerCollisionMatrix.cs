@@ -16,6 +16,7 @@ public sealed class LayerCollisionMatrix
             return;
         }
 
+        Version++;
         if (ignore)
         {
             ignored[a] |= 1u << b;
@@ -27,6 +28,9 @@ public sealed class LayerCollisionMatrix
             ignored[b] &= ~(1u << a);
         }
     }
+
+    /// <summary>Counts the changes, so results cached from the matrix know when to be redone.</summary>
+    internal int Version { get; private set; }
 
     public bool GetIgnoreLayerCollision(int a, int b) => IsLayer(a) && IsLayer(b) && (ignored[a] & (1u << b)) != 0;
 

@@ -2,13 +2,14 @@ namespace Brightleaf.Engine.Physics;
 
 /// <summary>
 /// Sorting without garbage: the library sorts wrap a comparer in a delegate on every call,
-/// which the step cannot afford. Pair keys are unique, so the order is fully determined.
+/// which the step cannot afford. Pairs are sorted as small key-and-index records, which
+/// move cheaply; equal keys are the same pair, so the order is fully determined.
 /// </summary>
 internal static class PhysicsSort
 {
     private const int InsertionLimit = 16;
 
-    public static void ByKey(Span<ContactPair> pairs)
+    public static void ByKey(Span<PairOrder> pairs)
     {
         while (pairs.Length > InsertionLimit)
         {
@@ -70,7 +71,7 @@ internal static class PhysicsSort
         }
     }
 
-    private static long MedianKey(Span<ContactPair> pairs)
+    private static long MedianKey(Span<PairOrder> pairs)
     {
         var a = pairs[0].Key;
         var b = pairs[pairs.Length / 2].Key;

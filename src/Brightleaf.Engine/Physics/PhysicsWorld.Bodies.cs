@@ -27,8 +27,14 @@ public sealed partial class PhysicsWorld
                 b.Transform.Rotation = turn * b.Transform.Rotation;
             }
 
-            var valid = true;
             var own = b.Colliders;
+            if (b.BoxesStamp == b.Transform.WorldChangeStamp)
+            {
+                MarkMoving(b, true);
+                continue;
+            }
+
+            var valid = true;
             for (var n = 0; n < own.Count; n++)
             {
                 own[n].WorldBox = own[n].ComputeWorldBox();
@@ -37,14 +43,25 @@ public sealed partial class PhysicsWorld
 
             if (!valid)
             {
+                MarkMoving(b, false);
+                b.BoxesStamp = -1;
                 for (var n = 0; n < own.Count; n++) moverHash.Remove(own[n].Slot);
-                if (own.Count > 0) LogBadBox(own[0]);
+                if (!b.BadBoxReported) LogBadBox(own[0]);
+                b.BadBoxReported = true;
                 continue;
             }
 
-            b.StepValid = true;
+            b.BadBoxReported = false;
+            MarkMoving(b, true);
             Reindex(b);
         }
+    }
+
+    private static void MarkMoving(Rigidbody2D b, bool valid)
+    {
+        b.StepValid = valid;
+        var own = b.Colliders;
+        for (var n = 0; n < own.Count; n++) own[n].MovesThisStep = valid;
     }
 
     private void MoveKinematicBodies(float dt)
@@ -130,7 +147,7 @@ public sealed partial class PhysicsWorld
                 for (var j = 0; j < d.Colliders.Count; j++)
                 {
                     var ds = d.Colliders[j];
-                    if (!ds.IsSolid || !Layers.Collide(ks.GameObject.Layer, ds.GameObject.Layer)) continue;
+                    if (!ds.IsSolid || !Layers.Collide(ks.Layer, ds.Layer)) continue;
                     if (ks.WorldBox.Overlap(ds.WorldBox, cross) <= Skin) continue;
 
                     // Only what this move ran into: a body already inside before the move is left alone.
@@ -185,15 +202,19 @@ public sealed partial class PhysicsWorld
                 b.PendingMove = null;
             }
 
-            // Fast moves go in slices, so x-then-y cannot step around a small block's corner.
-            var slices = (int)MathF.Ceiling(MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / MaxSlice);
+            // One look around the whole move serves the sweeps and, later, the contact search.
+            GatherAround(b, delta);
+
+            // Diagonal moves go in slices, so x-then-y cannot step around a small block's corner;
+            // the corner can only be cut by as much as the shorter axis moves per slice.
+            var slices = (int)MathF.Ceiling(MathF.Min(MathF.Abs(delta.X), MathF.Abs(delta.Y)) / MaxSlice);
             slices = Math.Clamp(slices, 1, MaxSlices);
             var slice = delta / slices;
             Collider2D? blockedX = null, blockedY = null;
             for (var s = 0; s < slices; s++)
             {
-                if (blockedX is null) Translate(b, 0, Sweep(b, 0, slice.X, null, out blockedX));
-                if (blockedY is null) Translate(b, 1, Sweep(b, 1, slice.Y, null, out blockedY));
+                if (blockedX is null) Translate(b, 0, SweepAmong(b.Nearby, b, 0, slice.X, null, out blockedX));
+                if (blockedY is null) Translate(b, 1, SweepAmong(b.Nearby, b, 1, slice.Y, null, out blockedY));
                 if (blockedX is not null && blockedY is not null) break;
             }
 
@@ -206,6 +227,34 @@ public sealed partial class PhysicsWorld
             b.Support = delta.Y < 0f ? blockedY : null;
             b.RawVelocity = v;
             Reindex(b);
+        }
+    }
+
+    /// <summary>
+    /// Collects into the body's own list every collider near any of its boxes along the
+    /// whole move, with room for contacts: enough for all sweeps of the step and for
+    /// finding its static contacts afterwards.
+    /// </summary>
+    private void GatherAround(Rigidbody2D b, Vector2 delta)
+    {
+        var own = b.Colliders;
+        b.Nearby.Clear();
+        b.NearbyStep = stepNumber;
+        if (own.Count == 0) return;
+        var region = own[0].WorldBox;
+        for (var i = 1; i < own.Count; i++) region = region.Union(own[i].WorldBox);
+        region = region.Swept(0, delta.X).Swept(1, delta.Y).Grown(ContactOffset);
+        Gather(region);
+        b.Nearby.AddRange(candidates);
+    }
+
+    /// <summary>After all moves: the cached boxes of every body now match its transform.</summary>
+    private void NoteSettledBoxes()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (b.StepValid) b.BoxesStamp = b.Transform.WorldChangeStamp;
         }
     }
 

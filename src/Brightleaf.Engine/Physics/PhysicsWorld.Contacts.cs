@@ -11,32 +11,70 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = [];
     private readonly Collision2D collision = new();
+    private readonly List<ContactPair> foundPairs = [];
+    private readonly List<ContactPair> levelPairs = [];
+    private bool levelPairsStale = true;
+    private int levelPairsLayerVersion = -1;
+    private readonly List<PairOrder> pairOrder = [];
     private List<ContactPair> previousPairs = [];
     private List<ContactPair> currentPairs = [];
 
     private void FindContacts()
     {
-        currentPairs.Clear();
+        foundPairs.Clear();
+        pairOrder.Clear();
         for (var i = 0; i < movingColliders.Count; i++)
         {
             var m = movingColliders[i];
-            if (!m.Body!.StepValid) continue;
+            var body = m.Body!;
+            if (!body.StepValid) continue;
+            if (body.NearbyStep == stepNumber)
+            {
+                // A dynamic body looked around its whole move after everything before it had moved;
+                // whatever moves after it finds it in turn, so the look covers every pair (twice at most).
+                var nearby = body.Nearby;
+                for (var n = 0; n < nearby.Count; n++)
+                {
+                    var other = bySlot[nearby[n]];
+                    if (other is null || other == m) continue;
+                    if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body)) continue;
+                    Consider(m, other);
+                }
+
+                continue;
+            }
+
             Gather(m.WorldBox.Grown(ContactOffset));
             for (var n = 0; n < candidates.Count; n++)
             {
                 var other = bySlot[candidates[n]];
                 if (other is null || other == m) continue;
-                if (other.Role == ColliderRole.Moving)
-                {
-                    // Each pair of moving colliders is met from both sides; keep the one from the lower identity.
-                    if (other.Body == m.Body || !other.Body!.StepValid || other.ContactId < m.ContactId) continue;
-                }
-
+                if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body)) continue;
                 Consider(m, other);
             }
         }
 
-        // Level triggers meet level geometry too (a marker touching ground, two markers touching).
+        // Level triggers meet level geometry too (a marker touching ground, two markers
+        // touching). Those pairs only change when the level does, so they are kept between steps.
+        if (levelPairsStale || Layers.Version != levelPairsLayerVersion) FindLevelPairs();
+        else if (movedStatics.Count > 0) RedoLevelPairsOfMoved();
+        for (var i = 0; i < levelPairs.Count; i++) AddPair(levelPairs[i]);
+
+        // Sorted by key; a pair met from both of its sides is kept once.
+        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(pairOrder));
+        currentPairs.Clear();
+        for (var i = 0; i < pairOrder.Count; i++)
+        {
+            if (i > 0 && pairOrder[i].Key == pairOrder[i - 1].Key) continue;
+            currentPairs.Add(foundPairs[pairOrder[i].Index]);
+        }
+    }
+
+    private void FindLevelPairs()
+    {
+        levelPairsStale = false;
+        levelPairsLayerVersion = Layers.Version;
+        levelPairs.Clear();
         for (var i = 0; i < staticTriggers.Count; i++)
         {
             var t = staticTriggers[i];
@@ -46,29 +84,69 @@ public sealed partial class PhysicsWorld
             {
                 var other = bySlot[candidates[n]];
                 if (other is null || other == t || (other.IsTrigger && other.ContactId < t.ContactId)) continue;
-                Consider(t, other);
+                if (TryPair(t, other, out var pair)) levelPairs.Add(pair);
+            }
+        }
+    }
+
+    /// <summary>Only some level pieces moved: their pairs are dropped and looked for again.</summary>
+    private void RedoLevelPairsOfMoved()
+    {
+        for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = true;
+        var kept = 0;
+        for (var i = 0; i < levelPairs.Count; i++)
+        {
+            if (!levelPairs[i].A.LevelMoved && !levelPairs[i].B.LevelMoved) levelPairs[kept++] = levelPairs[i];
+        }
+
+        levelPairs.RemoveRange(kept, levelPairs.Count - kept);
+        for (var i = 0; i < movedStatics.Count; i++)
+        {
+            var c = movedStatics[i];
+            if (!c.WorldBox.IsFinite) continue;
+            Gather(c.WorldBox.Grown(ContactOffset), movers: false);
+            for (var n = 0; n < candidates.Count; n++)
+            {
+                var other = bySlot[candidates[n]];
+                if (other is null || other == c || (!c.IsTrigger && !other.IsTrigger)) continue;
+
+                // A pair of two moved pieces is found once, from the lower identity.
+                if (other.LevelMoved && other.ContactId < c.ContactId) continue;
+                if (TryPair(c, other, out var pair)) levelPairs.Add(pair);
             }
         }
 
-        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(currentPairs));
+        for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = false;
     }
 
     private void Consider(Collider2D x, Collider2D y)
     {
-        if (!Layers.Collide(x.GameObject.Layer, y.GameObject.Layer)) return;
+        if (TryPair(x, y, out var pair)) AddPair(pair);
+    }
+
+    private void AddPair(in ContactPair pair)
+    {
+        pairOrder.Add(new PairOrder { Key = pair.Key, Index = foundPairs.Count });
+        foundPairs.Add(pair);
+    }
+
+    private bool TryPair(Collider2D x, Collider2D y, out ContactPair pair)
+    {
+        pair = default;
+        if (!Layers.Collide(x.Layer, y.Layer)) return false;
         var overlapX = x.WorldBox.Overlap(y.WorldBox, 0);
         var overlapY = x.WorldBox.Overlap(y.WorldBox, 1);
-        if (overlapX < -ContactOffset || overlapY < -ContactOffset) return;
+        if (overlapX < -ContactOffset || overlapY < -ContactOffset) return false;
         var trigger = x.IsTrigger || y.IsTrigger;
         if (!trigger)
         {
             // Solids only meet when one of them is a dynamic body, and corners that merely meet do not count.
-            if (!IsDynamic(x) && !IsDynamic(y)) return;
-            if (overlapX <= Skin && overlapY <= Skin) return;
+            if (!x.IsDynamicBody && !y.IsDynamicBody) return false;
+            if (overlapX <= Skin && overlapY <= Skin) return false;
         }
 
         var (a, b) = x.ContactId < y.ContactId ? (x, y) : (y, x);
-        var pair = new ContactPair { Key = ContactPair.KeyOf(a, b), A = a, B = b, IsTrigger = trigger };
+        pair = new ContactPair { Key = ContactPair.KeyOf(a, b), A = a, B = b, IsTrigger = trigger };
         if (!trigger)
         {
             pair.Normal = overlapX < overlapY
@@ -77,10 +155,8 @@ public sealed partial class PhysicsWorld
             pair.RelativeVelocity = VelocityOf(b) - VelocityOf(a);
         }
 
-        currentPairs.Add(pair);
+        return true;
     }
-
-    private static bool IsDynamic(Collider2D c) => c.Role == ColliderRole.Moving && c.Body!.BodyType == RigidbodyType2D.Dynamic;
 
     private static Vector2 VelocityOf(Collider2D c) => c.Role == ColliderRole.Moving ? c.Body!.StepVelocity : Vector2.Zero;
 

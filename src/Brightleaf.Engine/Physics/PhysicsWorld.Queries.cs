@@ -140,10 +140,9 @@ public sealed partial class PhysicsWorld
     private static bool Accepts(Collider2D c, int layerMask, bool includeTriggers, Rigidbody2D? ignore)
     {
         if (c.Role == ColliderRole.None || (c.IsTrigger && !includeTriggers)) return false;
-        if (c.Role == ColliderRole.Moving && !c.Body!.StepValid) return false;
+        if (c.Role == ColliderRole.Moving && !c.MovesThisStep) return false;
         if (ignore is not null && c.Body == ignore) return false;
-        var layer = c.GameObject.Layer;
-        if (layer is < 0 or > 31) layer = 0;
+        var layer = c.Layer is >= 0 and < 32 ? c.Layer : 0;
         return (layerMask & (1 << layer)) != 0;
     }
 }

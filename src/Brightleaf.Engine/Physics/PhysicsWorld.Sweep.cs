@@ -9,45 +9,51 @@ public sealed partial class PhysicsWorld
     /// How far the body's solids can move along the axis, up to <paramref name="delta"/>,
     /// before one meets a solid of another body or of the level. A solid counts when it
     /// overlaps the mover across the axis by more than the skin and lies ahead (overlapping
-    /// along the axis by at most the skin); a solid the body is already inside lets it out.
+    /// along the axis by at most the skin); a solid the body is already inside lets it out
+    /// but not further in.
     /// </summary>
     private float Sweep(Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
         blocker = null;
-        if (delta == 0f) return 0f;
+        if (delta == 0f || !body.HasSolid) return delta;
+        Gather(SolidBox(body).Swept(axis, delta).Grown(Skin));
+        return SweepAmong(candidates, body, axis, delta, ignore, out blocker);
+    }
 
-        // A body made only of triggers meets nothing and moves freely (a body falling through the level).
-        if (!body.HasSolid) return delta;
+    /// <summary>The sweep against colliders gathered beforehand around the whole move.</summary>
+    private float SweepAmong(List<int> nearby, Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
+    {
+        blocker = null;
+
+        // Triggers block nothing: a body without solids (a dead enemy falling out) moves freely.
+        if (delta == 0f || !body.HasSolid) return delta;
         var own = body.Colliders;
-        var region = default(Box);
-        var first = true;
-        for (var i = 0; i < own.Count; i++)
-        {
-            if (!own[i].IsSolid) continue;
-            var swept = own[i].WorldBox.Swept(axis, delta);
-            region = first ? swept : region.Union(swept);
-            first = false;
-        }
-
-        Gather(region.Grown(Skin));
         var limit = MathF.Abs(delta);
         var cross = 1 - axis;
-        for (var n = 0; n < candidates.Count; n++)
+        for (var n = 0; n < nearby.Count; n++)
         {
-            var other = bySlot[candidates[n]];
+            var other = bySlot[nearby[n]];
             if (other is null || other.IsTrigger) continue;
-            var otherBody = other.Role == ColliderRole.Moving ? other.Body : null;
-            if (otherBody is not null && (otherBody == body || otherBody == ignore || !otherBody.StepValid)) continue;
-            var otherLayer = other.GameObject.Layer;
+            if (other.Role == ColliderRole.Moving && (!other.MovesThisStep || other.Body == body || other.Body == ignore)) continue;
+            var otherLayer = other.Layer;
             for (var i = 0; i < own.Count; i++)
             {
                 var mine = own[i];
-                if (!mine.IsSolid || !Layers.Collide(mine.GameObject.Layer, otherLayer)) continue;
+                if (!mine.IsSolid || !Layers.Collide(mine.Layer, otherLayer)) continue;
                 if (mine.WorldBox.Overlap(other.WorldBox, cross) <= Skin) continue;
                 var gap = delta > 0f
                     ? other.WorldBox.Min(axis) - mine.WorldBox.Max(axis)
                     : mine.WorldBox.Min(axis) - other.WorldBox.Max(axis);
-                if (gap < -Skin) continue;
+                if (gap < -Skin)
+                {
+                    // Already inside along the axis (placed there, or squeezed by a kinematic body):
+                    // a move that would go deeper stops at once, any other move is free.
+                    var deeper = delta > 0f
+                        ? mine.WorldBox.Max(axis) < other.WorldBox.Max(axis) && mine.WorldBox.Min(axis) < other.WorldBox.Min(axis)
+                        : mine.WorldBox.Min(axis) > other.WorldBox.Min(axis) && mine.WorldBox.Max(axis) > other.WorldBox.Max(axis);
+                    if (!deeper) continue;
+                }
+
                 if (gap < 0f) gap = 0f;
                 if (gap < limit || (gap == limit && blocker is not null && other.CreationId < blocker.CreationId))
                 {

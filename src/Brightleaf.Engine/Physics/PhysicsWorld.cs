@@ -35,7 +35,13 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private int queryStamp;
     private int nextCreationId;
     private int nextContactId;
+    private readonly List<Transform> watched = [];
     private bool structureChanged;
+    private bool bodiesChanged;
+    private readonly List<Transform> movedTransforms = [];
+    private readonly List<Collider2D> movedStatics = [];
+    private bool rewatchLevel;
+    private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -67,6 +73,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
                 b.World = this;
                 bodies.Add(b);
                 structureChanged = true;
+                bodiesChanged = true;
                 break;
         }
     }
@@ -76,6 +83,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
         switch (component)
         {
             case Collider2D c when c.World == this:
+                if (c.Role == ColliderRole.Static) levelPairsStale = true;
                 staticHash.Remove(c.Slot);
                 moverHash.Remove(c.Slot);
                 bySlot[c.Slot] = null;
@@ -91,28 +99,40 @@ public sealed partial class PhysicsWorld : IComponentObserver
                 b.World = null;
                 b.InSimulation = false;
                 structureChanged = true;
+                bodiesChanged = true;
                 break;
         }
     }
 
     internal void MarkStructureChanged() => structureChanged = true;
 
+    /// <summary>An object changed parents: colliders may now belong to another body.</summary>
+    internal void HierarchyChanged()
+    {
+        structureChanged = true;
+        bodiesChanged = true;
+        rewatchLevel = true;
+    }
+
     /// <summary>A collider whose trigger flag changed starts over: its old pairs end, overlaps found again begin anew.</summary>
     internal void RenewContacts(Collider2D c)
     {
         c.ContactId = ++nextContactId;
         structureChanged = true;
+        if (c.Role == ColliderRole.Static) levelPairsStale = true;
     }
 
     /// <summary>One fixed step: kinematic bodies move, then dynamic ones, then contacts are found and reported.</summary>
     internal void Step(float dt)
     {
         if (!(dt > 0f)) return;
+        stepNumber++;
         RefreshStructure();
         RefreshStaticBoxes();
         PrepareMovers(dt);
         MoveKinematicBodies(dt);
         MoveDynamicBodies(dt);
+        NoteSettledBoxes();
         FindContacts();
         DeliverContacts();
     }

@@ -17,10 +17,7 @@ internal sealed class SpatialHash
     private readonly List<int> present = [];
     private int[] heads;
     private int mask;
-    private int[] entrySlot = new int[256];
-    private int[] entryX = new int[256];
-    private int[] entryY = new int[256];
-    private int[] entryNext = new int[256];
+    private Entry[] entries = new Entry[256];
     private int entryCount;
     private int freeEntry = -1;
     private int liveEntries;
@@ -91,9 +88,10 @@ internal sealed class SpatialHash
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
-                for (var e = heads[Bucket(x, y)]; e >= 0; e = entryNext[e])
+                var cell = CellKey(x, y);
+                for (var e = heads[Bucket(x, y)]; e >= 0; e = entries[e].Next)
                 {
-                    if (entryX[e] == x && entryY[e] == y) Mark(entrySlot[e], stamp, seen, results);
+                    if (entries[e].Cell == cell) Mark(entries[e].Slot, stamp, seen, results);
                 }
             }
         }
@@ -120,6 +118,8 @@ internal sealed class SpatialHash
         return range;
     }
 
+    private static long CellKey(int x, int y) => ((long)x << 32) | (uint)y;
+
     private int Bucket(int x, int y) => (int)(((uint)x * 0x8DA6B343u) ^ ((uint)y * 0xD8163841u)) & mask;
 
     private void AddEntry(int slot, int x, int y)
@@ -129,19 +129,16 @@ internal sealed class SpatialHash
         if (freeEntry >= 0)
         {
             e = freeEntry;
-            freeEntry = entryNext[e];
+            freeEntry = entries[e].Next;
         }
         else
         {
-            if (entryCount == entrySlot.Length) GrowEntries();
+            if (entryCount == entries.Length) Array.Resize(ref entries, entries.Length * 2);
             e = entryCount++;
         }
 
-        entrySlot[e] = slot;
-        entryX[e] = x;
-        entryY[e] = y;
         var b = Bucket(x, y);
-        entryNext[e] = heads[b];
+        entries[e] = new Entry { Cell = CellKey(x, y), Slot = slot, Next = heads[b] };
         heads[b] = e;
         liveEntries++;
     }
@@ -149,13 +146,15 @@ internal sealed class SpatialHash
     private void RemoveEntry(int slot, int x, int y)
     {
         var b = Bucket(x, y);
+        var cell = CellKey(x, y);
         var previous = -1;
-        for (var e = heads[b]; e >= 0; previous = e, e = entryNext[e])
+        for (var e = heads[b]; e >= 0; previous = e, e = entries[e].Next)
         {
-            if (entrySlot[e] != slot || entryX[e] != x || entryY[e] != y) continue;
-            if (previous < 0) heads[b] = entryNext[e];
-            else entryNext[previous] = entryNext[e];
-            entryNext[e] = freeEntry;
+            if (entries[e].Slot != slot || entries[e].Cell != cell) continue;
+            if (previous < 0) heads[b] = entries[e].Next;
+            else entries[previous].Next = entries[e].Next;
+            entries[e].Next = freeEntry;
+            entries[e].Slot = -1;
             freeEntry = e;
             liveEntries--;
             return;
@@ -167,35 +166,23 @@ internal sealed class SpatialHash
         heads = new int[bucketCount];
         mask = bucketCount - 1;
         Array.Fill(heads, -1);
-        // Entries that are not on the free list are live; rebuild the chains from them.
-        var live = new bool[entryCount];
-        Array.Fill(live, true);
-        for (var e = freeEntry; e >= 0; e = entryNext[e]) live[e] = false;
-        for (var e = 0; e < entryCount; e++)
-        {
-            if (!live[e]) continue;
-            var b = Bucket(entryX[e], entryY[e]);
-            entryNext[e] = heads[b];
-            heads[b] = e;
-        }
 
-        // The free list was threaded through entryNext, which now holds chains: rebuild it.
+        // Live entries carry a slot, free ones -1; rebuild the chains and the free list from that.
         freeEntry = -1;
         for (var e = entryCount - 1; e >= 0; e--)
         {
-            if (live[e]) continue;
-            entryNext[e] = freeEntry;
-            freeEntry = e;
-        }
-    }
+            if (entries[e].Slot < 0)
+            {
+                entries[e].Next = freeEntry;
+                freeEntry = e;
+                continue;
+            }
 
-    private void GrowEntries()
-    {
-        var size = entrySlot.Length * 2;
-        Array.Resize(ref entrySlot, size);
-        Array.Resize(ref entryX, size);
-        Array.Resize(ref entryY, size);
-        Array.Resize(ref entryNext, size);
+            var cell = entries[e].Cell;
+            var b = Bucket((int)(cell >> 32), (int)cell);
+            entries[e].Next = heads[b];
+            heads[b] = e;
+        }
     }
 
     private void EnsureSlot(int slot)
@@ -220,6 +207,13 @@ internal sealed class SpatialHash
         present[index] = last;
         presentIndex[last] = index;
         present.RemoveAt(present.Count - 1);
+    }
+
+    private struct Entry
+    {
+        public long Cell;
+        public int Slot;
+        public int Next;
     }
 
     private enum RangeKind : byte

@@ -40,14 +40,27 @@ public class TriggerTests
         var scene = new PhysicsScene();
         scene.Ground("ground", new Vector2(0f, -1f), new Vector2(4f, 2f));
         scene.Ground("markerA", new Vector2(2.5f, 0.5f), Vector2.One, trigger: true);
-        scene.Ground("markerB", new Vector2(3.5f, 0.5f), Vector2.One, trigger: true); // edges meet exactly
-        scene.Ground("far", new Vector2(9f, 9f), Vector2.One, trigger: true);
+        var markerB = scene.Ground("markerB", new Vector2(3.5f, 0.5f), Vector2.One, trigger: true); // edges meet exactly
+        var far = scene.Ground("far", new Vector2(9f, 9f), Vector2.One, trigger: true);
 
         scene.Steps(1);
 
         Assert.Equal(["markerA enter markerB", "markerB enter markerA"], scene.Messages.FindAll(m => m.StartsWith("marker") && m.Contains("enter marker")));
         Assert.Contains("markerA enter ground", scene.Messages);
         Assert.DoesNotContain(scene.Messages, m => m.Contains("far"));
+
+        // Level pairs last while the level stands still, and end when a piece leaves or moves.
+        scene.Steps(5);
+        Assert.Equal(5, scene.Count("markerA stay markerB"));
+        markerB.SetActive(false);
+        scene.Steps(1);
+        Assert.Equal(1, scene.Count("markerA exit markerB"));
+        far.Transform.Position = new Vector3(2.5f, 1.2f, 0f);
+        scene.Steps(1);
+        Assert.Contains("markerA enter far", scene.Messages);
+        far.Transform.Position = new Vector3(9f, 9f, 0f);
+        scene.Steps(2);
+        Assert.Equal(1, scene.Count("markerA exit far"));
     }
 
     public static TheoryData<string, bool, bool> EndingCases => new()
@@ -135,11 +148,88 @@ public class TriggerTests
         Assert.False(scene.World.GetIgnoreLayerCollision(3, 5));
     }
 
+    [Theory]
+    [InlineData(0.6f, 11f)]
+    [InlineData(0.05f, 18f)] // narrow feet jump from one piece to the next within a step
+    public void Feet_walking_across_separate_ground_pieces_never_count_zero_contacts(float feetWidth, float speed)
+    {
+        var scene = new PhysicsScene();
+        for (var x = 0; x < 12; x++) scene.Ground($"tile{x}", new Vector2(x + 0.5f, -0.5f), Vector2.One);
+        var body = scene.Body("player", new Vector2(0.5f, 0.45f), new Vector2(0.8f, 0.8f));
+        var feet = scene.ChildTrigger(body, "feet", new Vector2(0f, -0.45f), new Vector2(feetWidth, 0.2f));
+        var counter = feet.GameObject.AddComponent(new GroundCounter());
+        scene.Steps(5);
+
+        for (var i = 0; i < 30; i++)
+        {
+            body.Velocity = body.Velocity with { X = speed };
+            scene.Steps(1);
+        }
+
+        Assert.True(body.Position.X > 5f);
+        Assert.True(counter.Exits > 3);
+        Assert.True(counter.LowestAfterExit > 0, "an exit was heard before the enter of the next piece");
+    }
+
+    [Fact]
+    public void Moving_an_object_to_an_ignored_layer_ends_its_pairs()
+    {
+        var (scene, body, feet, _) = FeetOnGround();
+        scene.World.IgnoreLayerCollision(0, 7);
+        scene.Steps(60);
+
+        feet.GameObject.Layer = 7;
+        scene.Steps(1);
+
+        Assert.Equal(1, scene.Count("feet exit ground"));
+        Assert.True(body.IsGrounded);
+    }
+
+    [Fact]
+    public void A_body_whose_collider_became_a_trigger_falls_through_the_ground_it_stood_on()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground("ground", new Vector2(0f, -1f), new Vector2(10f, 2f));
+        var enemy = scene.Body("enemy", new Vector2(0f, 0.5f), Vector2.One);
+        scene.Steps(10);
+        Assert.True(enemy.IsGrounded);
+
+        enemy.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        scene.Steps(60);
+
+        Assert.True(enemy.Position.Y < -3f);
+        Assert.Equal(1, scene.Count("enemy enter ground"));
+        Assert.Equal(1, scene.Count("enemy exit ground"));
+    }
+
     [Fact]
     public void Colliders_of_the_same_body_never_meet_each_other()
     {
         var (scene, _, _, _) = FeetOnGround();
         scene.Steps(10);
         Assert.DoesNotContain(scene.Messages, m => m.Contains("player") && m.Contains("feet"));
+    }
+}
+
+/// <summary>Counts the ground pieces a trigger touches, as the player's feet do.</summary>
+internal sealed class GroundCounter : Component
+{
+    public int Contacts { get; private set; }
+
+    public int Exits { get; private set; }
+
+    public int LowestAfterExit { get; private set; } = int.MaxValue;
+
+    public override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.Name.StartsWith("tile", StringComparison.Ordinal)) Contacts++;
+    }
+
+    public override void OnTriggerExit2D(Collider2D other)
+    {
+        if (!other.Name.StartsWith("tile", StringComparison.Ordinal)) return;
+        Contacts--;
+        Exits++;
+        LowestAfterExit = Math.Min(LowestAfterExit, Contacts);
     }
 }
