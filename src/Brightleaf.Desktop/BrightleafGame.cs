@@ -28,6 +28,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private WindowSettings settings;
     private Runtime runtime = null!;
     private RenderRegistry registry = null!;
+    private EventSystem events = null!;
     private TextureCache textures = null!;
     private WorldRenderer world = null!;
     private UiRenderer ui = null!;
@@ -38,6 +39,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private (int X, int Y, int Width, int Height) dest;
     private KeyboardState lastKeys;
     private int framesRun;
+    private double settingsDirtySince = -1;
+    private WindowSettings? savedSettings;
     private const int CaptureWarmUpFrames = 5;
     private int warmUpFrames;
     private bool capturing;
@@ -47,6 +50,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         this.options = options;
         capturing = options.CaptureAfterFrames is not null;
         settings = options.SettingsPath is null ? new WindowSettings() : WindowSettings.Load(options.SettingsPath);
+        savedSettings = settings;
         if (options.WindowSize is { } size) settings = (settings with { Width = size.Width, Height = size.Height, Fullscreen = false }).Sanitised();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -71,26 +75,41 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     public Runtime Runtime => runtime;
 
+    /// <summary>Set when the window system offered no visible display and the host closed at once.</summary>
+    public bool NoDisplay { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
+        var driver = VideoDriver.Current();
+        if (VideoDriver.IsInvisible(driver) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            Log.Error($"No display could be opened (SDL fell back to its '{driver}' driver); the game needs a graphical session.");
+            NoDisplay = true;
+            Exit();
+        }
+
         devices = new DeviceInput();
         runtime = new Runtime(platform, randomSeed: options.RandomSeed);
         registry = new RenderRegistry(runtime);
         var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
         audio = output as IDisposable;
         runtime.Audio.Output = output;
+        output.SetMasterVolume(runtime.Audio.GlobalVolume);
 
         // The event system lives for the whole run and comes alive first, so pointer events
         // reach the interface before any scene component's update reads them.
-        var events = new GameObject("EventSystem");
-        events.AddComponent(new EventSystem { Registry = registry });
-        runtime.Spawn(events);
-        runtime.DontDestroyOnLoad(events);
+        var eventsObject = new GameObject("EventSystem");
+        events = eventsObject.AddComponent(new EventSystem { Registry = registry });
+        runtime.Spawn(eventsObject);
+        runtime.DontDestroyOnLoad(eventsObject);
 
         options.RegisterScenes(runtime);
         options.Started?.Invoke(runtime);
         runtime.Scenes.LoadNow(options.FirstScene);
+
+        // A terminated process (a signal, the session ending) still keeps the window's size.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => SaveSettings();
     }
 
     protected override void LoadContent()
@@ -129,12 +148,15 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         runtime.Step(capturing ? 1.0 / 60.0 : gameTime.ElapsedGameTime.TotalSeconds);
         framesRun++;
         if (runtime.Platform.QuitRequested) Exit();
+
+        // A resize by dragging reports many sizes; the last one is written once it has held for a second.
+        if (settingsDirtySince >= 0 && runtime.Time.RealtimeSinceStartup - settingsDirtySince > 1.0) SaveSettings();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         GraphicsDevice.SetRenderTarget(view);
         GraphicsDevice.Clear(camera is null ? XnaColor.Black : Colors.Opaque(camera.BackgroundColor));
         if (camera is not null) world.Draw(registry, camera);
@@ -145,7 +167,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
         present.Draw(view, new Rectangle(dest.X, dest.Y, dest.Width, dest.Height), XnaColor.White);
         present.End();
-        ui.Draw(registry.Canvases);
+        ui.Draw(registry.Canvases, events);
         counter.Tick(world.LastDrawCount);
         counter.Draw();
         base.Draw(gameTime);
@@ -193,7 +215,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         dest = ViewScaler.Place(pp.BackBufferWidth, pp.BackBufferHeight, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, settings.Scale);
         var screen = new EngineRect(dest.X, dest.Y, dest.Width, dest.Height);
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         if (camera is not null) camera.ScreenRect = screen;
         var canvases = registry.Canvases;
         for (var i = 0; i < canvases.Count; i++) canvases[i].ScreenRect = screen;
@@ -235,6 +257,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var b = Window.ClientBounds;
         if (b.Width <= 0 || b.Height <= 0) return;
         settings = (settings with { Width = b.Width, Height = b.Height }).Sanitised();
+        settingsDirtySince = runtime?.Time.RealtimeSinceStartup ?? 0;
         if (graphics.PreferredBackBufferWidth == b.Width && graphics.PreferredBackBufferHeight == b.Height) return;
         graphics.PreferredBackBufferWidth = b.Width;
         graphics.PreferredBackBufferHeight = b.Height;
@@ -255,7 +278,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     private void SaveSettings()
     {
-        if (options.SettingsPath is null || capturing) return;
+        settingsDirtySince = -1;
+        if (options.SettingsPath is null || capturing || settings == savedSettings) return;
+        savedSettings = settings;
         settings.Save(options.SettingsPath);
         Log.Info($"Window settings saved: {settings.Width} x {settings.Height}, fullscreen {settings.Fullscreen}.");
     }

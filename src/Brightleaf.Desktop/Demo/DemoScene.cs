@@ -9,8 +9,8 @@ namespace Brightleaf.Desktop.Demo;
 /// <summary>
 /// The host's own scene until the game's start-up scene takes its place: animated sprites
 /// with mirroring and alpha, one walking a path, crates and falling bodies, clouds on
-/// the background layer, a two-line label, two buttons with pressed images, a toast and a
-/// tone on every click.
+/// the background layer, a two-line label, two buttons with pressed images (arrows and Enter reach them too), a
+/// toast and a tone on every click.
 /// </summary>
 public static class DemoScene
 {
@@ -115,23 +115,30 @@ public static class DemoScene
         var sparks = rt.Find("Sparks")!.GetComponent<ParticleBurst>()!;
         var click = ToneSynth.Tone("click", 880f, 0.18f);
         var low = ToneSynth.Tone("click-low", 523.25f, 0.25f);
-        Button(rt, canvas.Transform, art, "SoundButton", "Tone", new Vector2(-150f, -60f), () =>
+        Button(canvas.Transform, art, "SoundButton", "Tone", new Vector2(-150f, -60f), () =>
         {
             rt.Audio.PlayOneShot(click);
             toast.Show("A tone, made in code");
         });
-        Button(rt, canvas.Transform, art, "BurstButton", "Sparks", new Vector2(150f, -60f), () =>
+        Button(canvas.Transform, art, "BurstButton", "Sparks", new Vector2(150f, -60f), () =>
         {
             rt.Audio.PlayOneShot(low);
             sparks.Play();
             toast.Show("Sparks!");
         });
 
+        // Arrows move between the two buttons and Enter or Space clicks, as the menus will.
+        if (rt.FindComponent<EventSystem>() is { } events)
+        {
+            events.KeyboardNavigation = true;
+            events.SetFocus(rt.Find("SoundButton")?.GetComponent<Button>());
+        }
+
         // A toast already up shows the toolkit's panel, frame and text in every capture.
         toast.Show("Hello from Brightleaf");
     }
 
-    private static void Button(Runtime rt, Transform canvas, DemoArt art, string name, string label, Vector2 at, Action onClick)
+    private static void Button(Transform canvas, DemoArt art, string name, string label, Vector2 at, Action onClick)
     {
         var go = Element(name, canvas);
         go.AddComponent(new RectTransform().Place(new Vector2(0.5f, 0.5f), at, new Vector2(160f, 48f)));
@@ -140,7 +147,6 @@ public static class DemoScene
         var text = Element(name + "Label", go.Transform);
         text.AddComponent(new RectTransform().Stretch(bottom: 4f));
         text.AddComponent(new Text { Font = PixelFont.Font, Value = label, Scale = 2f });
-        _ = rt;
     }
 
     private static GameObject Element(string name, Transform parent)

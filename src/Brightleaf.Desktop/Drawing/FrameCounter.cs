@@ -9,7 +9,8 @@ namespace Brightleaf.Desktop.Drawing;
 
 /// <summary>
 /// The diagnostic overlay (F3): frames per second, the slowest frame of the last half
-/// second and how many renderers were drawn. Text is formatted into a fixed buffer, so
+/// second, how many renderers were drawn and the bytes allocated per frame (0 in a
+/// steady frame). Text is formatted into a fixed buffer, so
 /// showing it allocates nothing.
 /// </summary>
 public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
@@ -23,6 +24,7 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
     private double windowStart;
     private double lastFrame;
     private double slowest;
+    private long allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
 
     public bool Visible { get; set; }
 
@@ -35,13 +37,18 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         frames++;
         if (now - windowStart < 0.5) return;
         var fps = frames / (now - windowStart);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var perFrame = (allocated - allocatedAtWindowStart) / frames;
+        allocatedAtWindowStart = allocated;
         length = 0;
         Append((int)Math.Round(fps));
         Append(" FPS  ");
         Append((int)Math.Round(slowest * 1000));
         Append(" MS MAX  ");
         Append(drawn);
-        Append(" DRAWN");
+        Append(" DRAWN  ");
+        Append((int)Math.Min(perFrame, int.MaxValue));
+        Append(" B/FRAME");
         frames = 0;
         slowest = 0;
         windowStart = now;

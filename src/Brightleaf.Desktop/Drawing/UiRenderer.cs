@@ -20,7 +20,8 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
     private readonly Texture2D white = WorldRenderer.WhitePixel(device);
     private Canvas[] order = new Canvas[8];
 
-    public void Draw(IReadOnlyList<Canvas> canvases)
+    /// <summary>Draws the canvases, and a frame around the focused button while keyboard navigation is on.</summary>
+    public void Draw(IReadOnlyList<Canvas> canvases, EventSystem? events = null)
     {
         var count = 0;
         for (var i = 0; i < canvases.Count; i++)
@@ -48,6 +49,7 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < count; i++) Walk(order[i], order[i].Transform, order[i].RootFrame);
+        if (events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true } focused }) DrawFocus(focused);
         batch.End();
         Array.Clear(order, 0, count);
     }
@@ -66,6 +68,20 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
             var child = t.GetChild(i);
             if (child.GameObject.ActiveSelf) Walk(canvas, child, UiTree.ChildFrame(child, frame));
         }
+    }
+
+    private void DrawFocus(Button focused)
+    {
+        var canvas = UiTree.CanvasOf(focused.Transform);
+        if (canvas is null) return;
+        var box = ScreenBox(canvas, UiTree.FrameOf(focused.Transform));
+        var t = Math.Max(2, (int)MathF.Round(canvas.ScaleFactor * 2f));
+        box.Inflate(t, t);
+        var c = XnaColor.White;
+        batch.Draw(white, new XnaRectangle(box.X, box.Y, box.Width, t), c);
+        batch.Draw(white, new XnaRectangle(box.X, box.Bottom - t, box.Width, t), c);
+        batch.Draw(white, new XnaRectangle(box.X, box.Y, t, box.Height), c);
+        batch.Draw(white, new XnaRectangle(box.Right - t, box.Y, t, box.Height), c);
     }
 
     /// <summary>The element's rectangle in window pixels, snapped to whole pixels.</summary>

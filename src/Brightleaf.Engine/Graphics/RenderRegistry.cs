@@ -8,6 +8,7 @@ public sealed class RenderRegistry : IComponentObserver
 {
     private readonly List<Renderer2D> renderers = [];
     private readonly List<UI.Canvas> canvases = [];
+    private readonly List<Camera> cameras = [];
     private long nextSequence;
 
     /// <summary>Registers with the runtime; components alive already are picked up at once.</summary>
@@ -17,6 +18,9 @@ public sealed class RenderRegistry : IComponentObserver
 
     public IReadOnlyList<UI.Canvas> Canvases => canvases;
 
+    /// <summary>Grows whenever a renderer comes or goes, so drawing knows when to rebuild its order.</summary>
+    public int RendererVersion { get; private set; }
+
     public void ComponentAdded(Component component)
     {
         switch (component)
@@ -24,9 +28,13 @@ public sealed class RenderRegistry : IComponentObserver
             case Renderer2D r:
                 r.DrawSequence = nextSequence++;
                 renderers.Add(r);
+                RendererVersion++;
                 break;
             case UI.Canvas c:
                 canvases.Add(c);
+                break;
+            case Camera cam:
+                cameras.Add(cam);
                 break;
         }
     }
@@ -37,10 +45,32 @@ public sealed class RenderRegistry : IComponentObserver
         {
             case Renderer2D r:
                 renderers.Remove(r);
+                RendererVersion++;
                 break;
             case UI.Canvas c:
                 canvases.Remove(c);
                 break;
+            case Camera cam:
+                cameras.Remove(cam);
+                break;
+        }
+    }
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
+                if (!cam.IsActiveAndEnabled) continue;
+                if (cam.GameObject.Tag == Camera.MainCameraTag) return cam;
+                first ??= cam;
+            }
+
+            return first;
         }
     }
 }
