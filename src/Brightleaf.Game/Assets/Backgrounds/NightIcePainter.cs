@@ -9,6 +9,19 @@ public sealed class NightIcePainter : IBackgroundPainter
     {
         c.Bands([(90, k.Sky1), (170, k.Sky2), (c.Height, k.Sky3)], seam: 8);
         Stars(c, r, 90, 160, k.White, k['E']);
+        // an aurora: soft curtains of green light hanging from a slow wave, dithered thin
+        var phase = r.Range(0f, MathF.Tau);
+        for (var x = 0; x < c.Width; x++)
+        {
+            var top = 40 + MathF.Sin(x * 2 * MathF.Tau / c.Width + phase) * 10 + MathF.Sin(x * 5 * MathF.Tau / c.Width) * 3;
+            var curtain = 0.55f + 0.45f * MathF.Sin(x * 28 * MathF.Tau / c.Width);
+            for (var y = (int)top; y < (int)top + 40; y++)
+            {
+                var t = 1f - (y - top) / 40f;
+                if (BackgroundCanvas.DitherPicks(x, y, t * curtain * 0.7f)) c.Set(x, y, y - top < 6 ? k['L'] : k['M']);
+            }
+        }
+
         Disc(c, 330, 54, 16, k.Glow, k['E']);
         c.FillCircle(336, 50, 3, k['E']);
         var peaks = Ridge.Peaks(c.Width, 210, r, 6, 60, 100, 1.3f);

@@ -19,11 +19,31 @@ public sealed class SkyRuinsPainter : IBackgroundPainter
     public void PaintNear(BackgroundCanvas c, BackgroundColours k, SeededRandom r)
     {
         var land = Ridge.Waves(c.Width, 222, r, (2, 8), (6, 3));
-        for (var i = 0; i < 7; i++)
+        // temple fronts: pairs of columns under a lintel, some broken, with vines hanging down
+        for (var i = 0; i < 4; i++)
         {
-            var x = i * c.Width / 7 + r.Range(0, 20);
-            var broken = r.NextFloat() < 0.5f;
-            Column(c, x, land[x] + 4, r.Range(50, 90) - (broken ? 20 : 0), 10, broken, k.NearLight, k.NearMid, k.NearDark);
+            var x = i * c.Width / 4 + r.Range(0, 30);
+            var span = r.Range(40, 56);
+            var ground = Math.Min(land[x], land[x + span]) + 4;
+            var height = r.Range(70, 96);
+            var broken = r.NextFloat() < 0.4f;
+            Column(c, x, ground, height, 14, false, k.NearLight, k.NearMid, k.NearDark);
+            Column(c, x + span, ground, broken ? height - 30 : height, 14, broken, k.NearLight, k.NearMid, k.NearDark);
+            var lintelEnd = broken ? span / 2 + 6 : span + 16;
+            c.FillRect(x - 4, ground - height - 11, lintelEnd + 4, 8, k.NearMid);
+            c.FillRect(x - 4, ground - height - 11, lintelEnd + 4, 2, k.NearLight);
+            c.FillRect(x - 4, ground - height - 4, lintelEnd + 4, 1, k.NearDark);
+            for (var v = 0; v < lintelEnd; v += r.Range(5, 11))
+            {
+                var length = r.Range(6, 22);
+                for (var d = 0; d < length; d++) c.Set(x + v + (d / 5 % 2), ground - height - 3 + d, d % 4 == 0 ? k['L'] : k['M']);
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var x = r.Range(0, c.Width);
+            Column(c, x, land[x] + 4, r.Range(18, 30), 12, true, k.NearLight, k.NearMid, k.NearDark);
         }
 
         land.Paint(c, k['T'], k['S'], k['U'], rim: 2, darkDepth: 8);
