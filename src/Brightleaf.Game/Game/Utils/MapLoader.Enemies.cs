@@ -1,5 +1,6 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Maps;
+using Brightleaf.Game.Game.Enemy;
 using Brightleaf.Game.Templates;
 using Brightleaf.Game.Utils;
 
@@ -74,5 +75,7 @@ public sealed partial class MapLoader
     }
 
     /// <summary>The vertical offset the copy's enemy values ask for.</summary>
-    private static float AdjustYPosOf(GameObject enemy) => enemy.GetComponent<EnemyDesignValues>()?.adjustYPos ?? 0f;
+    // The enemy behaviour carries the offset; kinds whose behaviour is still to come keep it in their design values.
+    private static float AdjustYPosOf(GameObject enemy) =>
+        enemy.GetComponent<EnemyControllerBase>()?.adjustYPos ?? enemy.GetComponent<EnemyDesignValues>()?.adjustYPos ?? 0f;
 }
