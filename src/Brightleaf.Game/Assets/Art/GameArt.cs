@@ -107,6 +107,9 @@ public sealed class GameArt
 
     public bool Has(string name) => sprites.ContainsKey(name);
 
+    /// <summary>Every name that was asked for and does not exist; a content check reads it.</summary>
+    public IReadOnlyCollection<string> MissingNames => reportedMissing;
+
     /// <summary>The sprite of a name; a missing name logs once and gives the magenta fallback.</summary>
     public Sprite Get(string name)
     {
