@@ -183,7 +183,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             // The window is opaque whatever the back buffer keeps in its alpha channel.
             for (var i = 0; i < pixels.Length; i++) pixels[i] |= 0xFF000000u;
             options.Captured?.Invoke(w, h, pixels);
-            Exit();
+            if (options.CaptureAgain?.Invoke(runtime) == true) framesRun = 0;
+            else Exit();
         }
     }
 
