@@ -170,7 +170,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         present.End();
         ui.Draw(registry.Canvases, events);
         counter.Tick(world.LastDrawCount);
-        counter.Draw();
+        counter.Draw(runtime);
         base.Draw(gameTime);
 
         if (capturing && framesRun >= options.CaptureAfterFrames)
@@ -229,7 +229,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         bool Pressed(Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         if (IsActive && (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))) ToggleFullscreen();
-        if (IsActive && Pressed(Keys.F3)) counter.Visible = !counter.Visible;
+        if (IsActive && Pressed(Keys.F3)) counter.Toggle(runtime);
         lastKeys = keys;
     }
 
