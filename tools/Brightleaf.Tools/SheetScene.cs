@@ -25,6 +25,7 @@ public sealed class SheetScene(BitmapFont font, Texture checker)
 
     private static readonly Color Backdrop = Color.FromBytes(0x3a, 0x3d, 0x46);
     private static readonly Color HeadingInk = Color.FromBytes(0xff, 0xd8, 0x6a);
+    private static readonly Color GlyphChecker = new(0.3f, 0.3f, 0.34f, 1f);
     private static readonly Color LabelInk = Color.FromBytes(0xe8, 0xea, 0xee);
 
     /// <summary>Canvas units per window pixel: the canvas is 800 units across the window.</summary>
@@ -48,7 +49,9 @@ public sealed class SheetScene(BitmapFont font, Texture checker)
         {
             var entry = entries[cell.Item];
             var sprite = entry.Sprite;
-            Place(rt, "Checker", SheetChecker.Cut(checker, cell.Width, cell.Height), cell.X, cell.Y, 0);
+            // Glyphs are white, so theirs is a dark checker.
+            var under = Place(rt, "Checker", SheetChecker.Cut(checker, cell.Width, cell.Height), cell.X, cell.Y, 0);
+            if (entry.Group.StartsWith("font/", StringComparison.Ordinal)) under.Color = GlyphChecker;
             var pivot = sprite.Pivot;
             Place(rt, sprite.Name, sprite, cell.X + pivot.X * cell.Width, cell.Y + (1f - pivot.Y) * cell.Height, 1);
             Label(canvas, entry.Label, cell.X * ViewScale, (cell.Y + cell.Height) * ViewScale + 1, LabelInk);
@@ -96,11 +99,12 @@ public sealed class SheetScene(BitmapFont font, Texture checker)
     }
 
     /// <summary>A sprite renderer whose pivot sits at view pixel (x, y) from the top left; the camera looks at the origin.</summary>
-    private static void Place(Runtime rt, string name, Sprite sprite, float x, float y, int order)
+    private static SpriteRenderer Place(Runtime rt, string name, Sprite sprite, float x, float y, int order)
     {
         var go = new GameObject(name);
-        go.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
+        var renderer = go.AddComponent(new SpriteRenderer { Sprite = sprite, SortingOrder = order });
         rt.Spawn(go, new Vector3((x - ViewWidth / 2f) / 16f, (ViewHeight / 2f - y) / 16f, 0f));
+        return renderer;
     }
 
     /// <summary>A one-line text whose top-left corner is at window pixel (x, y).</summary>
