@@ -170,7 +170,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         present.End();
         ui.Draw(registry.Canvases, events);
         counter.Tick(world.LastDrawCount);
-        counter.Draw();
+        counter.Draw(runtime);
         base.Draw(gameTime);
 
         if (capturing && framesRun >= options.CaptureAfterFrames)
@@ -183,7 +183,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             // The window is opaque whatever the back buffer keeps in its alpha channel.
             for (var i = 0; i < pixels.Length; i++) pixels[i] |= 0xFF000000u;
             options.Captured?.Invoke(w, h, pixels);
-            Exit();
+            if (options.CaptureAgain?.Invoke(runtime) == true) framesRun = 0;
+            else Exit();
         }
     }
 
@@ -228,7 +229,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         bool Pressed(Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         if (IsActive && (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))) ToggleFullscreen();
-        if (IsActive && Pressed(Keys.F3)) counter.Visible = !counter.Visible;
+        if (IsActive && Pressed(Keys.F3)) counter.Toggle(runtime);
         lastKeys = keys;
     }
 

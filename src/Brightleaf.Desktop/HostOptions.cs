@@ -17,6 +17,12 @@ public sealed class HostOptions
     /// <summary>Receives the captured back buffer: width, height and RGBA pixels (0xAABBGGRR), rows top down.</summary>
     public Action<int, int, uint[]>? Captured { get; init; }
 
+    /// <summary>
+    /// Asked after each capture; returning true keeps the window open, runs
+    /// <see cref="CaptureAfterFrames"/> more frames and captures again (paged sheets).
+    /// </summary>
+    public Func<Runtime, bool>? CaptureAgain { get; init; }
+
     /// <summary>Window size to start with instead of the remembered one (captures).</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

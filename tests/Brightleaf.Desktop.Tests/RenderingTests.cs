@@ -50,29 +50,45 @@ public class RenderingTests
     }
 
     [DisplayFact]
-    public void The_demo_scene_draws_sky_ground_buttons_and_text()
+    public void The_demo_scene_draws_its_art_in_layers_with_its_interface_on_top()
     {
         var f = Screenshots.Take(DemoScene.Name, 3);
-        var (r, g, b, _) = f.At(3, 3);
-        Assert.Equal((99, 155, 255), (r, g, b));
+        var art = new DemoArt();
 
-        // The ground's top edge is world y -7: view row 240, window row 720 and below.
-        var ground = f.At(600, 722);
-        Assert.True(ground.G > ground.R && ground.G > ground.B, $"expected grass, got {ground}");
+        // The background is 448 pixels wide, centred on the 442-pixel view: view pixel x is its texel x + 3.
+        // The far layer shows where the near one is clear, the near one over it where it is drawn.
+        Assert.Equal(Texel(art.Background.Far, 4, 1), View(f, 1, 1));
+        var (nx, ny) = (433, 225);
+        Assert.True(Alpha(art.Background.Near, nx, ny) == 255, "pick a view pixel where the near layer is opaque");
+        Assert.Equal(Texel(art.Background.Near, nx, ny), View(f, nx - 3, ny));
 
-        // The Tone button's face, left of its label: canvas (250 - 60, 231.6 - 60).
+        // Ground tile k covers view columns 16k to 16k + 15 below row 240 (world y -7).
+        Assert.Equal(Texel(art.Ground, 200 % 16, 1), View(f, 200, 241));
+
+        // The Tone button's face, left of its label: canvas (250 - 60, 231.6 - 60), the middle of its nine-slice image.
         var k = 1326f / Canvas.ReferenceWidth;
         var face = f.At((int)(190 * k), (int)(768 - 171.6f * k));
-        Assert.Equal((172, 50, 50), (face.R, face.G, face.B));
+        Assert.Equal(Texel(art.ButtonNormal, 12, 12), (face.R, face.G, face.B));
 
-        // Somewhere in the title's box a white glyph pixel is lit.
+        // The toast's white text is drawn over its panel.
         var lit = false;
-        for (var y = 40; y < 100 && !lit; y++)
+        for (var y = 150; y < 200 && !lit; y++)
         {
             for (var x = 500; x < 830 && !lit; x++) lit = f.At(x, y) is (255, 255, 255, _);
         }
 
-        Assert.True(lit, "the title text is not drawn");
+        Assert.True(lit, "the toast's text is not drawn");
+    }
+
+    private static uint Alpha(Brightleaf.Engine.Graphics.Sprite sprite, int x, int y) =>
+        sprite.Texture.Pixels[(sprite.Source.Y + y) * sprite.Texture.Width + sprite.Source.X + x] >> 24;
+
+    /// <summary>The colour of a sprite's pixel (x, y from its top left), for an opaque pixel.</summary>
+    private static (byte, byte, byte) Texel(Brightleaf.Engine.Graphics.Sprite sprite, int x, int y)
+    {
+        var s = sprite.Source;
+        var c = sprite.Texture.Pixels[(s.Y + y) * sprite.Texture.Width + s.X + x];
+        return ((byte)c, (byte)(c >> 8), (byte)(c >> 16));
     }
 
     [DisplayFact]
@@ -81,7 +97,9 @@ public class RenderingTests
         var f = Screenshots.Take(DemoScene.Name, 1, 1500, 800);
         Assert.Equal((0, 0, 0, 255), f.At(10, 400));
         Assert.Equal((0, 0, 0, 255), f.At(750, 5));
-        var sky = f.At(100, 100);
-        Assert.Equal((99, 155, 255), (sky.R, sky.G, sky.B));
+
+        // The 3x view sits centred: 87 pixels in from the left, 16 from the top.
+        var (r, g, b, _) = f.At(87 + 4, 16 + 4);
+        Assert.Equal(Texel(new DemoArt().Background.Far, 4, 1), (r, g, b));
     }
 }

@@ -2,15 +2,16 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
+using Brightleaf.Engine.Tweening;
 using Brightleaf.Engine.UI;
 
 namespace Brightleaf.Desktop.Demo;
 
 /// <summary>
-/// The host's own scene until the game's start-up scene takes its place: animated sprites
-/// with mirroring and alpha, one walking a path, crates and falling bodies, clouds on
-/// the background layer, a two-line label, two buttons with pressed images (arrows and Enter reach them too), a
-/// toast and a tone on every click.
+/// The host's own show of what it draws, in the game's art: the first world's background,
+/// animated heroes mirrored, turned and see-through, one walking a curved path, crates with
+/// bodies falling onto them, a two-line title, two buttons with pressed images (arrows and
+/// Enter reach them too), a toast and a tone on every click.
 /// </summary>
 public static class DemoScene
 {
@@ -31,35 +32,43 @@ public static class DemoScene
 
     private static void BuildWorld(Runtime rt, DemoArt art)
     {
-        for (var x = 0; x < 28; x++) Sprite(rt, $"Ground{x}", art.Ground, new Vector3(x, -7f, 0f));
-        Sprite(rt, "Cloud1", art.CloudSprite, new Vector3(5f, 5f, 0f), SortingLayers.Background);
-        Sprite(rt, "Cloud2", art.CloudSprite, new Vector3(19.5f, 6.5f, 0f), SortingLayers.Background).Color = Color.White.WithAlpha(0.8f);
+        // The first world's background fills the view behind everything.
+        Sprite(rt, "FarBackground", art.Background.Far, new Vector3(13.8125f, 0f, 0f), SortingLayers.Background);
+        Sprite(rt, "NearBackground", art.Background.Near, new Vector3(13.8125f, 0f, 0f), SortingLayers.Background).SortingOrder = 1;
 
-        // Crates to land on, and bodies above them (they fall once physics steps bodies).
-        foreach (var x in new[] { 8.5f, 9.5f, 9f })
+        // Ground tiles from world y -8 to -7, and one box under them all to stand on.
+        for (var x = 0; x < 28; x++) Sprite(rt, $"Ground{x}", art.Ground, new Vector3(x + 0.5f, -7.5f, 0f));
+        var ground = new GameObject("GroundBox");
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(28f, 1f) });
+        rt.Spawn(ground, new Vector3(14f, -7.5f, 0f));
+
+        // A stack of crates, and two bodies that fall onto it and onto the ground.
+        foreach (var at in new[] { new Vector3(8.5f, -6.5f, 0f), new Vector3(9.5f, -6.5f, 0f), new Vector3(9f, -5.5f, 0f) })
         {
-            var y = x == 9f ? -5.5f : -6.5f;
-            var crate = Sprite(rt, "Crate", art.CrateSprite, new Vector3(x, y, 0f));
+            var crate = Sprite(rt, "Crate", art.CrateSprite, at);
             crate.GameObject.AddComponent(new BoxCollider2D { Size = Vector2.One });
         }
 
-        Sprite(rt, "FallingCrate", art.CrateSprite, new Vector3(6.2f, 4.5f, 0f)).Transform.LocalZAngle = 20f;
-        Sprite(rt, "FallingCoinBox", art.CrateSprite, new Vector3(23f, 3.5f, 0f)).Transform.LocalZAngle = -35f;
+        Falling(rt, "FallingCrate", art.CrateSprite, new Vector3(9f, 4.5f, 0f));
+        var bonus = Falling(rt, "FallingBonusBlock", art.BonusBlock[0], new Vector3(23f, 3.5f, 0f));
+        bonus.GameObject.AddComponent(new Animator { Controller = new AnimatorController().AddState(new AnimationState("Shine", art.BonusBlock, 6f)) });
 
         var walk = new AnimatorController()
             .AddState(new AnimationState("Idle", [art.Hero[0]], 1f))
-            .AddState(new AnimationState("Walk", [art.Hero[1], art.Hero[0], art.Hero[2], art.Hero[0]], 8f))
+            .AddState(new AnimationState("Walk", art.Hero[1..], 10f))
             .AddBool("walking", true)
             .AddTransition(null, "Walk", false, ("walking", true))
             .AddTransition(null, "Idle", false, ("walking", false));
-        var spin = new AnimatorController().AddState(new AnimationState("Spin", [art.Coin[0], art.Coin[1], art.Coin[2], art.Coin[1]], 8f));
+        var spin = new AnimatorController().AddState(new AnimationState("Spin", art.Coin, 8f));
 
-        // One hero walks the path; one faces left by mirroring, one by a half turn about y; one is a ghost.
-        var walker = Animated(rt, "Walker", walk, new Vector3(3f, -7f, 0f), order: 2);
-        var path = new[] { new Vector3(3f, -7f, 0f), new Vector3(7f, -7f, 0f), new Vector3(7.8f, -4f, 0f), new Vector3(11f, -4f, 0f) };
-        walker.GameObject.AddComponent(new PathMover { Points = path, Speed = 2.5f });
+        // One hero walks a curve up onto the crates and back; one faces left by mirroring,
+        // one by a half turn about y; one is a ghost.
+        var path = new[] { new Vector3(2.5f, -7f, 0f), new Vector3(6f, -7f, 0f), new Vector3(7.4f, -5.2f, 0f), new Vector3(8.6f, -4f, 0f), new Vector3(9.4f, -4f, 0f) };
+        var walker = Animated(rt, "Walker", walk, path[0], order: 2);
+        walker.GameObject.AddComponent(new FaceTravel());
+        Tween.MovePath(walker.GameObject, path, 1f, fromCurrentPosition: false).Speed(2.5f).Ease(Ease.Linear).Loop(LoopType.PingPong);
         var guide = new GameObject("PathGuide").AddComponent(new LineRenderer { Color = Color.White.WithAlpha(0.35f), Width = 1f / 16f, SortingOrder = 1 });
-        guide.SetPositions(path.Select(p => p + new Vector3(0f, 0.5f, 0f)).ToArray());
+        guide.SetPositions(path.Select(p => p + new Vector3(0f, 0.1f, 0f)).ToArray());
         rt.Spawn(guide.GameObject);
 
         Animated(rt, "MirroredHero", walk, new Vector3(14f, -7f, 0f)).FlipX = true;
@@ -97,18 +106,18 @@ public static class DemoScene
         var canvas = new GameObject("Canvas");
         canvas.AddComponent(new Canvas());
         rt.Spawn(canvas);
-        var font = PixelFont.Font;
+        var font = art.Small;
 
         var title = Element("Title", canvas.Transform);
         title.AddComponent(new RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(400f, 60f)));
-        title.AddComponent(new Text { Font = font, Value = "Brightleaf\nDesktop demo", Scale = 2f });
+        title.AddComponent(new Text { Font = art.Large, Value = "Brightleaf\nDesktop demo", Scale = 2f });
 
         var toastRoot = Element("Toast", canvas.Transform);
         toastRoot.AddComponent(new RectTransform().Place(new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(300f, 40f)));
-        toastRoot.AddComponent(new Image { Sprite = art.PanelSprite, Color = Color.White.WithAlpha(0.9f), RaycastTarget = false });
+        toastRoot.AddComponent(new Image { Sprite = art.ToastSprite, Color = Color.White.WithAlpha(0.9f), RaycastTarget = false });
         var toastText = Element("ToastText", toastRoot.Transform);
         toastText.AddComponent(new RectTransform().Stretch());
-        var toastLabel = toastText.AddComponent(new Text { Font = font, Value = "", Scale = 1.5f });
+        var toastLabel = toastText.AddComponent(new Text { Font = font, Value = "", Scale = 1f });
         var toast = toastRoot.AddComponent(new Toast { Label = toastLabel });
         toastRoot.SetActive(false);
 
@@ -146,7 +155,7 @@ public static class DemoScene
         go.AddComponent(new Button { NormalSprite = art.ButtonNormal, PressedSprite = art.ButtonPressed, OnClick = onClick });
         var text = Element(name + "Label", go.Transform);
         text.AddComponent(new RectTransform().Stretch(bottom: 4f));
-        text.AddComponent(new Text { Font = PixelFont.Font, Value = label, Scale = 2f });
+        text.AddComponent(new Text { Font = art.Small, Value = label, Scale = 2f });
     }
 
     private static GameObject Element(string name, Transform parent)
@@ -162,6 +171,14 @@ public static class DemoScene
         var go = new GameObject(name);
         var sr = go.AddComponent(new SpriteRenderer { Sprite = sprite, SortingLayerName = layer });
         rt.Spawn(go, at);
+        return sr;
+    }
+
+    private static SpriteRenderer Falling(Runtime rt, string name, Sprite sprite, Vector3 at)
+    {
+        var sr = Sprite(rt, name, sprite, at);
+        sr.GameObject.AddComponent(new Rigidbody2D());
+        sr.GameObject.AddComponent(new BoxCollider2D { Size = Vector2.One });
         return sr;
     }
 

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Menu;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -12,6 +14,9 @@ namespace Brightleaf.Desktop.Drawing;
 /// second, how many renderers were drawn and the bytes allocated per frame (0 in a
 /// steady frame). Text is formatted into a fixed buffer, so
 /// showing it allocates nothing.
+/// F3 shows one counter: a scene that brings its own frame-rate label (the game's
+/// <see cref="FrameCounterToggle"/>) answers F3 itself, and this overlay then stays out of
+/// the way; scenes without one (the demo, the render check) get this overlay.
 /// </summary>
 public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
 {
@@ -27,6 +32,15 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
     private long allocatedAtWindowStart = GC.GetAllocatedBytesForCurrentThread();
 
     public bool Visible { get; set; }
+
+    /// <summary>F3 was pressed: toggles the overlay unless the scene shows its own counter.</summary>
+    public void Toggle(Runtime runtime)
+    {
+        if (!SceneHasOwnCounter(runtime)) Visible = !Visible;
+    }
+
+    /// <summary>Whether a live scene object shows the game's own frame-rate label on F3.</summary>
+    public static bool SceneHasOwnCounter(Runtime runtime) => runtime.FindComponent<FrameCounterToggle>() is not null;
 
     /// <summary>Counts one drawn frame.</summary>
     public void Tick(int drawn)
@@ -54,9 +68,10 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         windowStart = now;
     }
 
-    public void Draw()
+    public void Draw(Runtime runtime)
     {
-        if (!Visible || length == 0) return;
+        // Looked up only while shown: a scene that brings its own counter later hides this one.
+        if (!Visible || length == 0 || SceneHasOwnCounter(runtime)) return;
         var font = PixelFont.Font;
         const int pixel = 2;
         var width = font.MeasureWidthPx(buffer.AsSpan(0, length)) * pixel;
