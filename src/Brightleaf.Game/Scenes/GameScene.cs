@@ -17,7 +17,6 @@ public static class GameScene
 {
     public const string Name = GameMenusController.GameSceneName;
     public const string MenusObjectName = "GameMenus";
-    public const string MusicObjectName = "GameMusic";
     public const string InterfaceName = "GUIS";
 
     public static void Build(Runtime rt, GameSceneSetup setup)
@@ -32,8 +31,7 @@ public static class GameScene
         rt.Spawn(guis);
 
         rt.Spawn(MusicTemplates.MusicPlayer(assets));
-        var holder = rt.Spawn(BackgroundTemplates.Holder(assets));
-        rt.Spawn(CameraTemplates.MainCamera(holder));
+        rt.Spawn(CameraTemplates.MainCamera(assets));
 
         if (setup.Level is null) Log.Error("GameScene has no level builder; the level stays empty.");
         else rt.Spawn(setup.Level(assets));
@@ -55,8 +53,7 @@ public static class GameScene
         PanelsTemplates.Store(ui, menus, guis);
         PanelsTemplates.Rate(ui, menus, guis);
         // The loading panel covers the banner, which covers everything else.
-        var loadingSlot = UiBuilder.Fill("LoadingSlot", null);
-        var loading = PanelsTemplates.Loading(ui, menus, loadingSlot, assets.LoadingPictures());
+        var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());
         PanelsTemplates.GetReady(ui, menus, guis, loading);
         loading.Transform.SetParent(guis.Transform, worldPositionStays: false);
         return guis;

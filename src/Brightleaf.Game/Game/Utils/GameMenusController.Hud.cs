@@ -75,9 +75,10 @@ public sealed partial class GameMenusController
     /// <summary>The star at the index lights up with the earned-star image.</summary>
     public void UpdateLevelFinishStars(int star)
     {
-        if (star < 0 || star >= LevelFinishStars.Count || StarEnabledSprite is null) return;
+        if (star < 0 || star >= LevelFinishStars.Count) return;
+        var lit = star < StarEnabledSprites.Count ? StarEnabledSprites[star] : StarEnabledSprite;
         var image = LevelFinishStars[star].GetComponent<Image>();
-        if (image is not null) image.Sprite = StarEnabledSprite;
+        if (image is not null && lit is not null) image.Sprite = lit;
     }
 
     public void UpdateLevelFinishScoreText(int score) =>
