@@ -25,7 +25,7 @@ public sealed partial class MapLoader
             return;
         }
 
-        var folder = ResolveMapsFolder();
+        var folder = MapsFolder ?? ResolveMapsFolder();
         var file = Maps[CurrentMap];
         TiledMap map;
         try
@@ -62,7 +62,7 @@ public sealed partial class MapLoader
     /// The folder of the content root named <see cref="MapsPath"/>, matched without regard to
     /// case so the designer's "Maps" finds content/maps on every system.
     /// </summary>
-    private string ResolveMapsFolder()
+    public string ResolveMapsFolder()
     {
         var root = ContentPaths.Root;
         var exact = Path.Combine(root, MapsPath);

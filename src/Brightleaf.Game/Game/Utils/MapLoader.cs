@@ -82,6 +82,9 @@ public sealed partial class MapLoader : Component
     /// <summary>The content folder (found without regard to case) in which maps and the files they name are resolved.</summary>
     public string MapsPath = "Maps";
 
+    /// <summary>An absolute maps folder that replaces <see cref="MapsPath"/> (tools, tests, the playtest tool).</summary>
+    public string? MapsFolder;
+
     public int tileObjectEllipsePrecision = 16;
     public bool simpleTileObjectCalculation;
     public double polygonArcTolerance = 0.25;
