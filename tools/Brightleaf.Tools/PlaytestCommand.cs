@@ -13,13 +13,14 @@ public sealed class PlaytestCommand : IToolCommand
 {
     public string Name => "playtest";
 
-    public string Usage => "--level N --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--headless] [--size WxH]";
+    public string Usage => "--level N --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--panel FRAME:NAME]... [--headless] [--size WxH]";
 
     public int Run(string[] args)
     {
         int level = 1, frames = 600, width = 1326, height = 768;
         string? input = null, output = null;
         var shots = new List<int>();
+        var panels = new List<(int Frame, string Panel)>();
         var headless = false;
         for (var i = 0; i < args.Length; i++)
         {
@@ -29,8 +30,9 @@ public sealed class PlaytestCommand : IToolCommand
                 continue;
             }
 
+            var name = args[i];
             var value = i + 1 < args.Length ? args[++i] : null;
-            var ok = (args[i], value) switch
+            var ok = (name, value) switch
             {
                 ("--level", { } v) => TryInt(v, out level) && level >= 1,
                 ("--frames", { } v) => TryInt(v, out frames) && frames >= 1,
@@ -38,9 +40,10 @@ public sealed class PlaytestCommand : IToolCommand
                 ("--out", { } v) => (output = v) is not null,
                 ("--shots", { } v) => TryShots(v, shots),
                 ("--size", { } v) => TrySize(v, out width, out height),
+                ("--panel", { } v) => PlaytestPanels.TryParse(v, out var cue) && Add(panels, cue),
                 _ => false,
             };
-            if (!ok) return Fail($"bad option '{args[i]} {value}'");
+            if (!ok) return Fail($"bad option '{name} {value}'");
         }
 
         if (output is null) return Fail("--out DIR is required");
@@ -64,6 +67,7 @@ public sealed class PlaytestCommand : IToolCommand
             OutputFolder = output,
             Headless = headless,
             ShotSize = (width, height),
+            Panels = panels,
         };
         PlaytestRunner.RunAndWrite(options, Console.Out);
         return 0;
@@ -75,7 +79,13 @@ public sealed class PlaytestCommand : IToolCommand
         return 2;
     }
 
-    private static bool TryInt(string text, out int value) =>
+    internal static bool Add<T>(List<T> list, T item)
+    {
+        list.Add(item);
+        return true;
+    }
+
+    internal static bool TryInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool TryShots(string text, List<int> shots)
@@ -89,7 +99,7 @@ public sealed class PlaytestCommand : IToolCommand
         return shots.Count > 0;
     }
 
-    private static bool TrySize(string text, out int width, out int height)
+    internal static bool TrySize(string text, out int width, out int height)
     {
         width = height = 0;
         var parts = text.Split('x');

@@ -28,8 +28,28 @@ public sealed class PlaytestOptions
     /// <summary>The level builder; the game's own (the maps of the content folder) when null.</summary>
     public Func<GameAssets, GameObject>? LevelBuilder { get; init; }
 
+    /// <summary>Panels opened at chosen frames for review (<see cref="PlaytestPanels"/>).</summary>
+    public IReadOnlyList<(int Frame, string Panel)> Panels { get; init; } = [];
+
     /// <summary>Called before each frame is stepped with the frame's number, in headless and rendered runs alike (tests drive the game here).</summary>
     public Action<Runtime, int>? BeforeFrame { get; init; }
+
+    /// <summary>The call made before each frame: the panel cues, then <see cref="BeforeFrame"/>.</summary>
+    public Action<Runtime, int>? FrameHook
+    {
+        get
+        {
+            var panels = PlaytestPanels.Hook(Panels);
+            var extra = BeforeFrame;
+            if (panels is null) return extra;
+            if (extra is null) return panels;
+            return (rt, f) =>
+            {
+                panels(rt, f);
+                extra(rt, f);
+            };
+        }
+    }
 
     public int LastFrame => Shots.Count == 0 ? Frames : Math.Max(Frames, Shots.Max() + 1);
 }

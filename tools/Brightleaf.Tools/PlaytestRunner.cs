@@ -18,9 +18,10 @@ public static class PlaytestRunner
         var runtime = PlaytestSession.CreateRuntime(options);
         var recorder = new PlaytestRecorder(runtime, options.Level);
         var runner = new HeadlessRunner(runtime).WithScript(options.Script).Load(GameScene.Name);
+        var hook = options.FrameHook;
         for (var frame = 0; frame < options.LastFrame; frame++)
         {
-            options.BeforeFrame?.Invoke(runtime, frame);
+            hook?.Invoke(runtime, frame);
             runner.Step(1, recorder.AfterFrame);
         }
 
@@ -33,10 +34,14 @@ public static class PlaytestRunner
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>The picture after frame <paramref name="frame"/>, drawn by the real renderer.</summary>
+    /// <summary>
+    /// The picture after frame <paramref name="frame"/>, drawn by the real renderer in this
+    /// process. A process holds one window in its life, so this runs once per process:
+    /// <see cref="PlaytestChild.Shoot"/> takes any number.
+    /// </summary>
     public static CapturedFrame Shoot(PlaytestOptions options, int frame)
     {
-        var feeder = new ScriptFeeder(options.Script, options.BeforeFrame);
+        var feeder = new ScriptFeeder(options.Script, options.FrameHook);
         return SceneCapture.Run(
             rt => PlaytestSession.Register(rt, options),
             GameScene.Name,
@@ -66,11 +71,10 @@ public static class PlaytestRunner
 
         foreach (var frame in options.Shots)
         {
-            var shot = Shoot(options, frame);
             var path = Path.Combine(options.OutputFolder, $"frame{frame:00000}.png");
-            PngWriter.Write(path, shot);
+            PlaytestChild.Shoot(options, frame, path);
             written.Add(path);
-            log.WriteLine($"{path}: {shot.Width} x {shot.Height}");
+            log.WriteLine($"{path}: frame {frame}");
         }
 
         return written;

@@ -43,7 +43,7 @@ public static class PanelsTemplates
     /// <summary>The level-finish panel: title, three stars, the counted score, the high-score line and three buttons that wake at the end of the count.</summary>
     public static GameObject LevelFinish(UiBuilder ui, GameMenusController menus, GameObject parent)
     {
-        var (panel, board) = Framed(ui, "LevelFinishGUI", parent, new Vector2(440f, 340f), boardY: 16f);
+        var (panel, board) = Framed(ui, "LevelFinishGUI", parent, new Vector2(440f, 340f), boardY: -8f);
         menus.LevelCompleteText = Title(ui, board, "LevelCompleteText", StaticStrings.levelCompleteText, 126f);
         for (var i = 0; i < 3; i++)
         {
