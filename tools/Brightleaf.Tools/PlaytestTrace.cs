@@ -37,7 +37,7 @@ public sealed class PlaytestTrace
             {
                 json.WriteStartObject();
                 json.WriteNumber("frame", s.Frame);
-                Number(json, "time", s.Time);
+                Number(json, "clock", s.Time);
                 Number(json, "timeScale", s.TimeScale);
                 if (s.HasPlayer)
                 {
