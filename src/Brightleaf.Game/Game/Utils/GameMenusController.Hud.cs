@@ -13,7 +13,7 @@ public sealed partial class GameMenusController
 
     private readonly HudNumberLabel coinsLabel = new(StaticStrings.coinsText);
     private readonly HudNumberLabel scoreLabel = new(StaticStrings.scoreText);
-    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText);
+    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText, StaticStrings.TimeForLevel);
 
     /// <summary>With reset the purse becomes the value, otherwise the value is added; the HUD then shows the total.</summary>
     public void UpdateCoinsText(int coins, bool reset)
