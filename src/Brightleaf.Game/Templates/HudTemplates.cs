@@ -38,7 +38,9 @@ public static class HudTemplates
             menus.heart.Add(heart);
         }
 
-        ui.IconButton("PauseButton", main, TopRight, new Vector2(-34f, -31f), new Vector2(48f, 48f), "pause", menus.PauseGame);
+        // Pointer only: in play the arrows and Space steer the player, so this button takes no keyboard focus (Escape pauses).
+        var pause = ui.IconButton("PauseButton", main, TopRight, new Vector2(-34f, -31f), new Vector2(48f, 48f), "pause", menus.PauseGame);
+        pause.GetComponent<Button>()!.Focusable = false;
         menus.ControlsGUI = UiBuilder.Fill("ControlsGUI", main);
         return main;
     }

@@ -61,6 +61,27 @@ public class MenusTests
     }
 
     [Fact]
+    public void Escape_pauses_play_and_closes_the_pause_panel_but_not_a_level_end_panel()
+    {
+        run.Runtime.Input.KeyDown(Engine.Input.Key.Escape);
+        run.Step();
+        Assert.True(run.Menus.PauseGUI!.ActiveSelf);
+        run.Runtime.Input.KeyUp(Engine.Input.Key.Escape);
+        run.Step();
+        run.Runtime.Input.KeyDown(Engine.Input.Key.P);
+        run.Step();
+        Assert.False(run.Menus.PauseGUI!.ActiveSelf);
+        Assert.Equal(1f, run.Runtime.Time.TimeScale);
+
+        run.Runtime.Input.KeyUp(Engine.Input.Key.P);
+        run.Menus.TimeoutShow();
+        run.Step();
+        run.Runtime.Input.KeyDown(Engine.Input.Key.Escape);
+        run.Step();
+        Assert.False(run.Menus.PauseGUI!.ActiveSelf);
+    }
+
+    [Fact]
     public void Pausing_once_the_level_is_finished_does_nothing()
     {
         run.Player!.levelFinished = true;
