@@ -26,7 +26,7 @@ public static class GameScene
 
         var menusObject = new GameObject(MenusObjectName);
         var menus = menusObject.AddComponent(new GameMenusController { Ads = setup.Ads?.Invoke() });
-        var guis = BuildInterface(ui, menus, assets);
+        var guis = BuildInterface(ui, menus, setup);
         rt.Spawn(menusObject);
         rt.Spawn(guis);
 
@@ -37,8 +37,10 @@ public static class GameScene
         else rt.Spawn(setup.Level(assets));
     }
 
-    private static GameObject BuildInterface(UiBuilder ui, GameMenusController menus, Assets.GameAssets assets)
+    private static GameObject BuildInterface(UiBuilder ui, GameMenusController menus, GameSceneSetup setup)
     {
+        var assets = setup.Assets;
+        var store = setup.StoreContents?.Invoke(assets);
         var guis = new GameObject(InterfaceName);
         guis.AddComponent(new Canvas { SortingOrder = 10 });
         guis.AddComponent(new RectTransform()).Stretch();
@@ -47,10 +49,10 @@ public static class GameScene
 
         HudTemplates.MainGui(ui, menus, guis);
         HudTemplates.HurryUp(ui, menus, guis);
-        PanelsTemplates.Pause(ui, menus, guis);
+        PanelsTemplates.Pause(ui, menus, guis, withStore: store is not null);
         PanelsTemplates.Timeout(ui, menus, guis);
         PanelsTemplates.LevelFinish(ui, menus, guis);
-        PanelsTemplates.Store(ui, menus, guis);
+        PanelsTemplates.Store(ui, menus, guis, store);
         PanelsTemplates.Rate(ui, menus, guis);
         // The loading panel covers the banner, which covers everything else.
         var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());

@@ -18,14 +18,24 @@ public static class PanelsTemplates
     private const string StoreTitle = "STORE";
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.62f);
 
-    public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent)
+    /// <summary>The pause panel: resume, the store (when the game has one), restart and menu.</summary>
+    public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent, bool withStore)
     {
-        var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, 330f));
-        menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, 118f);
-        ui.Button("ResumeButton", board, Centre, new Vector2(0f, 44f), new Vector2(220f, 46f), "Resume", "green", menus.ResumeGame);
-        ui.Button("StoreButton", board, Centre, new Vector2(0f, -12f), new Vector2(220f, 46f), "Store", "yellow", menus.ShowStoreGUI);
-        ui.Button("RestartButton", board, Centre, new Vector2(-58f, -68f), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(58f, -68f), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
+        var height = withStore ? 300f : 244f;
+        var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, height));
+        var top = height * 0.5f;
+        menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, top - 47f);
+        var row = top - 121f;
+        ui.Button("ResumeButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Resume", "green", menus.ResumeGame);
+        if (withStore)
+        {
+            row -= 56f;
+            ui.Button("StoreButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Store", "yellow", menus.ShowStoreGUI);
+        }
+
+        row -= 56f;
+        ui.Button("RestartButton", board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
+        ui.Button("MenuButton", board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
         menus.PauseGUI = panel;
         return panel;
     }
@@ -69,7 +79,7 @@ public static class PanelsTemplates
     }
 
     /// <summary>The store's frame: opening freezes play, "Back" resumes it. The goods are laid out by the store itself.</summary>
-    public static GameObject Store(UiBuilder ui, GameMenusController menus, GameObject parent)
+    public static GameObject Store(UiBuilder ui, GameMenusController menus, GameObject parent, GameObject? contents)
     {
         var panel = UiBuilder.Fill("StoreGUI", parent, active: false);
         ui.Picture(panel, null, Color.White, raycast: true);
@@ -80,7 +90,8 @@ public static class PanelsTemplates
         var purse = ui.Label("StoreCoinsText", board, new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(300f, 50f), "", 2f, UiBuilder.Ink);
         purse.AddComponent(new PurseLabel());
         GameManager.Instance.storeCoinsObject = purse;
-        UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -20f), new Vector2(480f, 180f));
+        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -20f), new Vector2(480f, 180f));
+        contents?.Transform.SetParent(items.Transform, worldPositionStays: false);
         ui.Button("StoreBackButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(160f, 46f), "Back", "green", menus.ResumeGame);
         menus.StoreGUI = panel;
         return panel;
