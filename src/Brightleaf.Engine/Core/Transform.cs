@@ -162,6 +162,7 @@ public sealed class Transform
         }
 
         MarkChanged();
+        GameObject.Runtime?.Physics.HierarchyChanged();
         GameObject.OnHierarchyChanged(wasActive);
     }
 
@@ -204,6 +205,6 @@ public sealed class Transform
     private void MarkChanged()
     {
         ChangeStamp = Interlocked.Increment(ref changeCounter);
-        StaticWatcher?.StaticTransformChanged();
+        StaticWatcher?.StaticTransformChanged(this);
     }
 }

@@ -35,7 +35,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body this collider moves with, or null for static level geometry.</summary>
-    public Rigidbody2D? AttachedRigidbody => Body;
+    public Rigidbody2D? AttachedRigidbody => GameObject?.GetComponentInParent<Rigidbody2D>();
 
     /// <summary>World box of the shape: as the last step left it for a moving body, from the transform now otherwise.</summary>
     public Bounds2D Bounds => (Role == ColliderRole.Moving ? WorldBox : ComputeWorldBox()).ToBounds();
@@ -43,6 +43,9 @@ public abstract class Collider2D : Component
     internal PhysicsWorld? World { get; set; }
 
     internal Rigidbody2D? Body { get; set; }
+
+    /// <summary>The body was looked up since the last time bodies came or went.</summary>
+    internal bool BodyFound { get; set; }
 
     internal ColliderRole Role { get; set; }
 
@@ -52,7 +55,7 @@ public abstract class Collider2D : Component
     /// <summary>Registration number; orders colliders wherever order matters.</summary>
     internal int CreationId { get; set; }
 
-    /// <summary>Identity of the collider in contact pairs; renewed when the trigger flag or state resets its contacts.</summary>
+    /// <summary>Identity of the collider in contact pairs; renewed when its trigger flag changes.</summary>
     internal int ContactId { get; set; }
 
     internal Box WorldBox;
@@ -62,6 +65,9 @@ public abstract class Collider2D : Component
     internal int Layer;
     internal bool MovesThisStep;
     internal bool IsDynamicBody;
+
+    /// <summary>Marks the level pieces whose pairs are being redone after they moved.</summary>
+    internal bool LevelMoved;
 
     /// <summary>The transform stamp the cached box of a static collider was computed at.</summary>
     internal long BoxStamp { get; set; } = -1;
@@ -74,7 +80,7 @@ public abstract class Collider2D : Component
     {
         BoxStamp = -1;
         if (Body is not null) Body.BoxesStamp = -1;
-        World?.StaticTransformChanged();
+        if (Role == ColliderRole.Static) World?.StaticTransformChanged(Transform);
     }
 
     public override void OnEnable() => Rigidbody2D.WorldOf(this)?.MarkStructureChanged();

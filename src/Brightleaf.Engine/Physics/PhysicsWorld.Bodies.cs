@@ -46,10 +46,12 @@ public sealed partial class PhysicsWorld
                 MarkMoving(b, false);
                 b.BoxesStamp = -1;
                 for (var n = 0; n < own.Count; n++) moverHash.Remove(own[n].Slot);
-                if (own.Count > 0) LogBadBox(own[0]);
+                if (!b.BadBoxReported) LogBadBox(own[0]);
+                b.BadBoxReported = true;
                 continue;
             }
 
+            b.BadBoxReported = false;
             MarkMoving(b, true);
             Reindex(b);
         }

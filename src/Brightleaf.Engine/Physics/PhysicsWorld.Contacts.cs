@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld
         // Level triggers meet level geometry too (a marker touching ground, two markers
         // touching). Those pairs only change when the level does, so they are kept between steps.
         if (levelPairsStale || Layers.Version != levelPairsLayerVersion) FindLevelPairs();
+        else if (movedStatics.Count > 0) RedoLevelPairsOfMoved();
         for (var i = 0; i < levelPairs.Count; i++) AddPair(levelPairs[i]);
 
         // Sorted by key; a pair met from both of its sides is kept once.
@@ -86,6 +87,36 @@ public sealed partial class PhysicsWorld
                 if (TryPair(t, other, out var pair)) levelPairs.Add(pair);
             }
         }
+    }
+
+    /// <summary>Only some level pieces moved: their pairs are dropped and looked for again.</summary>
+    private void RedoLevelPairsOfMoved()
+    {
+        for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = true;
+        var kept = 0;
+        for (var i = 0; i < levelPairs.Count; i++)
+        {
+            if (!levelPairs[i].A.LevelMoved && !levelPairs[i].B.LevelMoved) levelPairs[kept++] = levelPairs[i];
+        }
+
+        levelPairs.RemoveRange(kept, levelPairs.Count - kept);
+        for (var i = 0; i < movedStatics.Count; i++)
+        {
+            var c = movedStatics[i];
+            if (!c.WorldBox.IsFinite) continue;
+            Gather(c.WorldBox.Grown(ContactOffset), movers: false);
+            for (var n = 0; n < candidates.Count; n++)
+            {
+                var other = bySlot[candidates[n]];
+                if (other is null || other == c || (!c.IsTrigger && !other.IsTrigger)) continue;
+
+                // A pair of two moved pieces is found once, from the lower identity.
+                if (other.LevelMoved && other.ContactId < c.ContactId) continue;
+                if (TryPair(c, other, out var pair)) levelPairs.Add(pair);
+            }
+        }
+
+        for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = false;
     }
 
     private void Consider(Collider2D x, Collider2D y)

@@ -9,7 +9,8 @@ public sealed partial class PhysicsWorld
     /// How far the body's solids can move along the axis, up to <paramref name="delta"/>,
     /// before one meets a solid of another body or of the level. A solid counts when it
     /// overlaps the mover across the axis by more than the skin and lies ahead (overlapping
-    /// along the axis by at most the skin); a solid the body is already inside lets it out.
+    /// along the axis by at most the skin); a solid the body is already inside lets it out
+    /// but not further in.
     /// </summary>
     private float Sweep(Rigidbody2D body, int axis, float delta, Rigidbody2D? ignore, out Collider2D? blocker)
     {
@@ -43,7 +44,16 @@ public sealed partial class PhysicsWorld
                 var gap = delta > 0f
                     ? other.WorldBox.Min(axis) - mine.WorldBox.Max(axis)
                     : mine.WorldBox.Min(axis) - other.WorldBox.Max(axis);
-                if (gap < -Skin) continue;
+                if (gap < -Skin)
+                {
+                    // Already inside along the axis (placed there, or squeezed by a kinematic body):
+                    // a move that would go deeper stops at once, any other move is free.
+                    var deeper = delta > 0f
+                        ? mine.WorldBox.Max(axis) < other.WorldBox.Max(axis) && mine.WorldBox.Min(axis) < other.WorldBox.Min(axis)
+                        : mine.WorldBox.Min(axis) > other.WorldBox.Min(axis) && mine.WorldBox.Max(axis) > other.WorldBox.Max(axis);
+                    if (!deeper) continue;
+                }
+
                 if (gap < 0f) gap = 0f;
                 if (gap < limit || (gap == limit && blocker is not null && other.CreationId < blocker.CreationId))
                 {

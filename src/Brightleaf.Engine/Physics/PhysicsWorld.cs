@@ -37,7 +37,10 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private int nextContactId;
     private readonly List<Transform> watched = [];
     private bool structureChanged;
-    private bool staticsMoved = true;
+    private bool bodiesChanged;
+    private readonly List<Transform> movedTransforms = [];
+    private readonly List<Collider2D> movedStatics = [];
+    private bool rewatchLevel;
     private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
@@ -70,6 +73,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
                 b.World = this;
                 bodies.Add(b);
                 structureChanged = true;
+                bodiesChanged = true;
                 break;
         }
     }
@@ -79,6 +83,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
         switch (component)
         {
             case Collider2D c when c.World == this:
+                if (c.Role == ColliderRole.Static) levelPairsStale = true;
                 staticHash.Remove(c.Slot);
                 moverHash.Remove(c.Slot);
                 bySlot[c.Slot] = null;
@@ -94,17 +99,27 @@ public sealed partial class PhysicsWorld : IComponentObserver
                 b.World = null;
                 b.InSimulation = false;
                 structureChanged = true;
+                bodiesChanged = true;
                 break;
         }
     }
 
     internal void MarkStructureChanged() => structureChanged = true;
 
+    /// <summary>An object changed parents: colliders may now belong to another body.</summary>
+    internal void HierarchyChanged()
+    {
+        structureChanged = true;
+        bodiesChanged = true;
+        rewatchLevel = true;
+    }
+
     /// <summary>A collider whose trigger flag changed starts over: its old pairs end, overlaps found again begin anew.</summary>
     internal void RenewContacts(Collider2D c)
     {
         c.ContactId = ++nextContactId;
         structureChanged = true;
+        if (c.Role == ColliderRole.Static) levelPairsStale = true;
     }
 
     /// <summary>One fixed step: kinematic bodies move, then dynamic ones, then contacts are found and reported.</summary>

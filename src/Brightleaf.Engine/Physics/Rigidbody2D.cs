@@ -144,14 +144,15 @@ public sealed class Rigidbody2D : Component
     /// <summary>Taking part in the current step: in the simulation and with finite collider boxes.</summary>
     internal bool StepValid { get; set; }
 
+    /// <summary>A collider box that is not finite was logged; logged again only after it was fixed.</summary>
+    internal bool BadBoxReported { get; set; }
+
     /// <summary>Velocity at the start of the last step, after forces and before collisions zeroed an axis.</summary>
     internal Vector2 StepVelocity { get; set; }
 
     internal Vector2 PendingForce { get; set; }
 
     internal Vector2? PendingMove { get; set; }
-
-    internal bool IsDynamicInSimulation => InSimulation && bodyType == RigidbodyType2D.Dynamic;
 
     /// <summary>Adds a force for the next step, or an impulse that changes the velocity at once.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)

@@ -48,6 +48,23 @@ public class ColliderShapeTests
     }
 
     [Fact]
+    public void A_level_piece_whose_parent_moves_blocks_at_its_new_place()
+    {
+        var scene = new PhysicsScene();
+        var level = scene.Runtime.Spawn(new GameObject("level"));
+        var ground = scene.Ground("ground", new Vector2(0f, -1f), new Vector2(4f, 2f));
+        ground.Transform.SetParent(level.Transform);
+        var crate = scene.Body("crate", new Vector2(0f, 0.5f), Vector2.One);
+        scene.Steps(5);
+
+        level.Transform.Position = new Vector3(0f, -2f, 0f);
+        scene.Steps(40);
+
+        Assert.InRange(PhysicsScene.Bottom(crate), -2f - PhysicsWorld.ContactOffset, -2f + PhysicsWorld.ContactOffset);
+        Assert.Equal(0f, crate.Velocity.Y);
+    }
+
+    [Fact]
     public void A_body_added_later_takes_over_the_colliders_of_its_object_and_children()
     {
         var scene = new PhysicsScene();
@@ -61,6 +78,13 @@ public class ColliderShapeTests
 
         Assert.InRange(crate.Transform.Position.Y, -3.5f - PhysicsWorld.ContactOffset, -3.5f + PhysicsWorld.ContactOffset);
         Assert.Same(crate.GetComponent<Rigidbody2D>(), crate.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+
+        // A collider moved under another body's object goes with that body from then on.
+        var post = scene.Ground("post", new Vector2(6f, 0f), Vector2.One);
+        scene.Steps(1);
+        post.Transform.SetParent(crate.Transform);
+        scene.Steps(1);
+        Assert.Same(crate.GetComponent<Rigidbody2D>(), post.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
     }
 
     [Fact]

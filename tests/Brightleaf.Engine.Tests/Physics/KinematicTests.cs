@@ -86,8 +86,8 @@ public class KinematicTests
         Assert.InRange(gap, -PhysicsWorld.ContactOffset, PhysicsWorld.ContactOffset);
         Assert.Equal(0f, crate.Velocity.Y);
 
-        var lift = scene.Body("lift", new Vector2(20f, -3f), new Vector2(2f, 1f), RigidbodyType2D.Kinematic);
-        var box = scene.Body("box", new Vector2(20f, -0.99f), new Vector2(0.5f, 0.5f));
+        var lift = scene.Body("lift", new Vector2(30f, -3f), new Vector2(2f, 1f), RigidbodyType2D.Kinematic);
+        var box = scene.Body("box", new Vector2(30f, -0.99f), new Vector2(0.5f, 0.5f));
         box.GravityScale = 0f;
         lift.Velocity = new Vector2(0f, 4f);
         scene.Steps(60);

@@ -106,6 +106,32 @@ public class MotionTests
     }
 
     [Fact]
+    public void A_body_placed_partly_inside_a_solid_can_leave_it_but_not_go_deeper()
+    {
+        var scene = new PhysicsScene();
+        scene.Ground("ground", new Vector2(0f, -1f), new Vector2(20f, 2f));
+        scene.Ground("wall", new Vector2(3f, 2f), new Vector2(1f, 4f));
+        var body = scene.Body("crate", new Vector2(2.1f, 0.45f), Vector2.One); // 0.6 into the wall, 0.05 into the ground
+
+        for (var i = 0; i < 20; i++)
+        {
+            body.Velocity = body.Velocity with { X = 5f };
+            scene.Steps(1);
+        }
+
+        Assert.Equal(new Vector2(2.1f, 0.45f), body.Position);
+        Assert.Equal(0f, body.Velocity.Y);
+        for (var i = 0; i < 20; i++)
+        {
+            body.Velocity = body.Velocity with { X = -5f };
+            scene.Steps(1);
+        }
+
+        Assert.True(body.Position.X < 0.5f);
+        Assert.Equal(0.45f, body.Position.Y);
+    }
+
+    [Fact]
     public void Impulses_divide_by_mass_forces_integrate_over_the_step_and_drag_damps_like_box2d()
     {
         var scene = new PhysicsScene();

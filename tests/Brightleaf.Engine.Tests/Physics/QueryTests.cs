@@ -66,6 +66,21 @@ public class QueryTests
     }
 
     [Fact]
+    public void Moving_bodies_stay_visible_to_queries_after_something_else_was_added()
+    {
+        var scene = Level();
+        var crate = scene.Body("crate", new Vector2(6f, 0.5f), Vector2.One);
+        scene.Steps(2);
+        var found = new List<Collider2D>();
+
+        scene.Ground("coin2", new Vector2(8f, 1f), new Vector2(0.5f, 0.5f), trigger: true);
+
+        Assert.Equal(1, scene.World.OverlapPoint(new Vector2(6f, 0.5f), found));
+        Assert.Same(crate.GetComponent<BoxCollider2D>(), found[0]);
+        Assert.Equal(1, scene.World.OverlapPoint(new Vector2(8f, 1f), found));
+    }
+
+    [Fact]
     public void A_cast_with_no_direction_hits_nothing()
     {
         var scene = Level();

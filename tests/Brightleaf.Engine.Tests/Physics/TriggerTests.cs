@@ -58,6 +58,9 @@ public class TriggerTests
         far.Transform.Position = new Vector3(2.5f, 1.2f, 0f);
         scene.Steps(1);
         Assert.Contains("markerA enter far", scene.Messages);
+        far.Transform.Position = new Vector3(9f, 9f, 0f);
+        scene.Steps(2);
+        Assert.Equal(1, scene.Count("markerA exit far"));
     }
 
     public static TheoryData<string, bool, bool> EndingCases => new()
