@@ -122,13 +122,20 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
     {
         var rt = new Runtime(randomSeed: 1);
         var registry = new RenderRegistry(rt);
+        var events = new GameObject("EventSystem");
+        events.AddComponent(new Brightleaf.Engine.UI.EventSystem { Registry = registry });
+        rt.Spawn(events);
+        rt.DontDestroyOnLoad(events);
         DemoScene.Register(rt);
         rt.Scenes.LoadNow(DemoScene.Name);
+        var frame = 0;
         var world = new WorldRenderer(GraphicsDevice, textures);
         var ui = new UiRenderer(GraphicsDevice, textures);
         var cam = Camera.MainOf(rt)!;
-        report.Measure("demo scene, whole frame (step, world, interface)", 600, 600, () =>
+        report.Measure("demo scene, whole frame (pointer over the buttons, step, world, interface)", 600, 600, () =>
         {
+            // The mouse sweeps across both buttons, so hover enter and exit run too.
+            rt.Input.PointerMove(0, new Vector2(200f + frame++ % 400, 290f));
             rt.Step(1.0 / 60.0);
             world.Draw(registry, cam);
             ui.Draw(registry.Canvases);

@@ -75,9 +75,20 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     public Runtime Runtime => runtime;
 
+    /// <summary>Set when the window system offered no visible display and the host closed at once.</summary>
+    public bool NoDisplay { get; private set; }
+
     protected override void Initialize()
     {
         base.Initialize();
+        var driver = VideoDriver.Current();
+        if (VideoDriver.IsInvisible(driver) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEODRIVER")))
+        {
+            Log.Error($"No display could be opened (SDL fell back to its '{driver}' driver); the game needs a graphical session.");
+            NoDisplay = true;
+            Exit();
+        }
+
         devices = new DeviceInput();
         runtime = new Runtime(platform, randomSeed: options.RandomSeed);
         registry = new RenderRegistry(runtime);
@@ -145,7 +156,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         GraphicsDevice.SetRenderTarget(view);
         GraphicsDevice.Clear(camera is null ? XnaColor.Black : Colors.Opaque(camera.BackgroundColor));
         if (camera is not null) world.Draw(registry, camera);
@@ -204,7 +215,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         dest = ViewScaler.Place(pp.BackBufferWidth, pp.BackBufferHeight, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, settings.Scale);
         var screen = new EngineRect(dest.X, dest.Y, dest.Width, dest.Height);
-        var camera = Camera.MainOf(runtime);
+        var camera = registry.MainCamera;
         if (camera is not null) camera.ScreenRect = screen;
         var canvases = registry.Canvases;
         for (var i = 0; i < canvases.Count; i++) canvases[i].ScreenRect = screen;

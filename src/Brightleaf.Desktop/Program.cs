@@ -9,11 +9,17 @@ public static class Program
     public static int Main()
     {
         Log.AddSink(new ConsoleLogSink());
+        if (DisplayMissing.NothingToOpen())
+        {
+            Log.Error("No display to open a window on (DISPLAY and WAYLAND_DISPLAY are not set); the game needs a graphical session.");
+            return 1;
+        }
+
         try
         {
             using var game = new BrightleafGame(new HostOptions { RegisterScenes = DemoScene.Register, FirstScene = DemoScene.Name });
             game.Run();
-            return 0;
+            return game.NoDisplay ? 1 : 0;
         }
         catch (Exception e) when (DisplayMissing.Is(e))
         {

@@ -20,7 +20,7 @@ public class RenderingTests
     [DisplayFact]
     public void Sprites_draw_with_mirroring_turns_rotation_alpha_and_layers()
     {
-        var f = Screenshots.Take(RenderCheckScene.Name, 2);
+        var f = Screenshots.Take(RenderCheckScene.Name, 3);
         Assert.Equal((1326, 768), (f.Width, f.Height));
 
         // View pixel x of world x is 221 + 16x; the cards span 16 pixels either side of their centre.
@@ -37,6 +37,16 @@ public class RenderingTests
         Assert.Equal(Blue, View(f, 221 + 128, 128 - 8));
         Assert.Equal(Black, View(f, 221 + 128 + 12, 128));
         Assert.Equal(Blue, View(f, 221 - 128 - 8, 128 - 80)); // the front layer's mirrored card covers the back one
+    }
+
+    [DisplayFact]
+    public void A_texture_changed_in_code_is_uploaded_again()
+    {
+        var before = Screenshots.Take(RenderCheckScene.Name, 1);
+        var after = Screenshots.Take(RenderCheckScene.Name, 3);
+        Assert.Equal(Red, View(before, 221 - 64 - 8, 128 - 80));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), View(after, 221 - 64 - 8, 128 - 80));
+        Assert.Equal(((byte)0, (byte)255, (byte)0), View(after, 221 - 64 + 8, 128 - 80));
     }
 
     [DisplayFact]

@@ -39,6 +39,29 @@ public class SoundOutputTests
         }
     }
 
+    [Fact]
+    public void More_voices_than_the_device_has_are_skipped_with_one_log_line_and_finished_ones_are_released()
+    {
+        var dir = Directory.CreateTempSubdirectory("brightleaf-voices-");
+        try
+        {
+            var conf = Path.Combine(dir.FullName, "alsoft.conf");
+            File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={Path.Combine(dir.FullName, "out.wav")}\n");
+            var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "tone", "--seconds", "0.2", "--voices", "400");
+            Assert.True(code == 0, $"tone failed ({code}):\n{output}");
+            var match = System.Text.RegularExpressions.Regex.Match(output, @"(\d+) of 400 voices started, 0 still held");
+            Assert.True(match.Success, output);
+            var started = int.Parse(match.Groups[1].Value);
+            Assert.InRange(started, 32, 400);
+            var skippedLines = output.Split('\n').Count(l => l.Contains("no free voice"));
+            Assert.Equal(started < 400 ? 1 : 0, skippedLines);
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The samples of a 16-bit mono WAV; a data chunk whose size was never written runs to the end of the file.</summary>
     private static short[] ReadMono16(byte[] wav)
     {

@@ -38,6 +38,12 @@ public sealed class ScreenshotCommand : IToolCommand
         }
 
         Log.AddSink(new Brightleaf.Desktop.ConsoleLogSink());
+        if (Brightleaf.Desktop.DisplayMissing.NothingToOpen())
+        {
+            Console.Error.WriteLine("screenshot: no display; run it under xvfb-run -a.");
+            return 1;
+        }
+
         var probe = new Runtime();
         ToolScenes.Register(probe);
         if (!probe.Scenes.Has(scene))
@@ -46,7 +52,17 @@ public sealed class ScreenshotCommand : IToolCommand
             return 2;
         }
 
-        var frame = SceneCapture.Run(ToolScenes.Register, scene, frames, width, height);
+        CapturedFrame frame;
+        try
+        {
+            frame = SceneCapture.Run(ToolScenes.Register, scene, frames, width, height);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"screenshot: {e.Message}");
+            return 1;
+        }
+
         PngWriter.Write(output, frame);
         Console.WriteLine($"{output}: {frame.Width} x {frame.Height}, scene {scene} after {frames} frames");
         return 0;

@@ -12,16 +12,17 @@ public sealed class ToneCommand : IToolCommand
 {
     public string Name => "tone";
 
-    public string Usage => "[--hz 440] [--seconds 0.5]  play a tone on the sound device";
+    public string Usage => "[--hz 440] [--seconds 0.5] [--voices 1]  play a tone (or many at once) on the sound device";
 
     public int Run(string[] args)
     {
-        float hz = 440f, seconds = 0.5f;
+        float hz = 440f, seconds = 0.5f, voices = 1f;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var ok = float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f && float.IsFinite(v);
             if (ok && args[i] == "--hz") hz = v;
             else if (ok && args[i] == "--seconds") seconds = Math.Min(v, 30f);
+            else if (ok && args[i] == "--voices") voices = Math.Min(MathF.Floor(v), 1000f);
             else
             {
                 Console.Error.WriteLine($"tone: bad option '{args[i]} {args[i + 1]}'. usage: {Usage}");
@@ -38,9 +39,16 @@ public sealed class ToneCommand : IToolCommand
         }
 
         var clip = ToneSynth.Tone("tone", hz, seconds, 0.8f);
-        var voice = output.Start(clip, 1f, loop: false);
+        var handles = new List<int>();
         var watch = Stopwatch.StartNew();
-        while (output.IsPlaying(voice) && watch.Elapsed.TotalSeconds < seconds + 5) Thread.Sleep(10);
+        for (var i = 0; i < (int)voices; i++) handles.Add(output.Start(clip, 1f / voices, loop: false));
+        var started = handles.Count(h => h != 0);
+        while (handles.Any(output.IsPlaying) && watch.Elapsed.TotalSeconds < seconds + 5) Thread.Sleep(10);
+
+        // Finished voices are reused: a second round needs no new device sources.
+        var again = output.Start(clip, 0f, loop: false);
+        output.Stop(again);
+        Console.WriteLine($"tone: {started} of {(int)voices} voices started, {((MonoGameAudioOutput)output).ActiveVoices} still held after the round");
 
         // A little tail so the device mixes the last buffer before it closes.
         Thread.Sleep(150);

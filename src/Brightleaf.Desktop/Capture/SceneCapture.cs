@@ -11,6 +11,7 @@ public static class SceneCapture
 {
     public static CapturedFrame Run(Action<Runtime> registerScenes, string scene, int frames, int width = 1326, int height = 768, Action<Runtime>? beforeFrame = null)
     {
+        if (DisplayMissing.NothingToOpen()) throw new InvalidOperationException("No display to capture on: set DISPLAY (xvfb-run -a) first.");
         CapturedFrame? result = null;
         var options = new HostOptions
         {

@@ -8,7 +8,8 @@ namespace Brightleaf.Desktop.Demo;
 /// A scene for checking the renderer on a machine: two-colour cards (red left half, blue
 /// right half) drawn plain, mirrored, turned half round about y, at half alpha and turned
 /// 90 degrees, plus two cards on different layers where the mirrored one, spawned first on
-/// the front layer, must cover the other. Black background, camera at the origin.
+/// the front layer, must cover the other, and one whose texture is repainted green after its first
+/// frame (the host uploads it again). Black background, camera at the origin.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -49,5 +50,26 @@ public static class RenderCheckScene
         Put(8f, 0f).Transform.LocalZAngle = 90f;
         Put(-8f, 5f, SortingLayers.Foreground).FlipX = true;
         Put(-8f, 5f, SortingLayers.Background);
+
+        // A card with its own texture, painted green in code after its first frame on screen.
+        var own = new GameObject("Repainted card");
+        var ownCard = Card();
+        own.AddComponent(new SpriteRenderer { Sprite = new Sprite("own-card", new Texture("own-card", 32, 16, (uint[])ownCard.Texture.Pixels.Clone()), ownCard.Source, ownCard.Pivot) });
+        own.AddComponent(new Repaint());
+        rt.Spawn(own, new Vector3(-4f, 5f, 0f));
+    }
+
+    /// <summary>Fills its sprite's texture with green on its second frame, so the host must upload it again.</summary>
+    private sealed class Repaint : Component
+    {
+        private int frames;
+
+        public override void Update()
+        {
+            if (++frames != 2) return;
+            var texture = GetComponent<SpriteRenderer>()!.Sprite!.Texture;
+            Array.Fill(texture.Pixels, Texture.Pack(0, 255, 0, 255));
+            texture.MarkChanged();
+        }
     }
 }

@@ -38,6 +38,9 @@ public sealed class DeviceInput
             if (keyboard.IsKeyDown(device)) held[(int)engine] = true;
         }
 
+        // Alt+Enter belongs to the window (fullscreen); the game does not see that Enter.
+        if (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) held[(int)Key.Enter] = false;
+
         var pad = GamePad.GetState(PlayerIndex.One);
         if (pad.IsConnected) Read(pad).Apply(held);
         for (var i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);

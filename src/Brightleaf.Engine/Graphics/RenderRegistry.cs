@@ -8,6 +8,7 @@ public sealed class RenderRegistry : IComponentObserver
 {
     private readonly List<Renderer2D> renderers = [];
     private readonly List<UI.Canvas> canvases = [];
+    private readonly List<Camera> cameras = [];
     private long nextSequence;
 
     /// <summary>Registers with the runtime; components alive already are picked up at once.</summary>
@@ -32,6 +33,9 @@ public sealed class RenderRegistry : IComponentObserver
             case UI.Canvas c:
                 canvases.Add(c);
                 break;
+            case Camera cam:
+                cameras.Add(cam);
+                break;
         }
     }
 
@@ -46,6 +50,27 @@ public sealed class RenderRegistry : IComponentObserver
             case UI.Canvas c:
                 canvases.Remove(c);
                 break;
+            case Camera cam:
+                cameras.Remove(cam);
+                break;
+        }
+    }
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? first = null;
+            for (var i = 0; i < cameras.Count; i++)
+            {
+                var cam = cameras[i];
+                if (!cam.IsActiveAndEnabled) continue;
+                if (cam.GameObject.Tag == Camera.MainCameraTag) return cam;
+                first ??= cam;
+            }
+
+            return first;
         }
     }
 }

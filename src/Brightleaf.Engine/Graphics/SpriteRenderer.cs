@@ -13,7 +13,11 @@ public sealed class SpriteRenderer : Renderer2D, ISpriteTarget
 
     public bool FlipY { get; set; }
 
-    /// <summary>World-space bounds of the drawn image, ignoring rotation (zero size without a sprite).</summary>
+    /// <summary>
+    /// World-space bounds of the drawn image, ignoring z rotation (zero size without a
+    /// sprite). A mirrored image (flip, negative scale or a half turn about y) mirrors about
+    /// its pivot, so its box does too.
+    /// </summary>
     public (Vector2 Min, Vector2 Max) Bounds
     {
         get
@@ -23,6 +27,8 @@ public sealed class SpriteRenderer : Renderer2D, ISpriteTarget
             var scale = Transform.LossyScale;
             var size = Sprite.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
             var pivot = Sprite.Pivot;
+            if (FlipX ^ (scale.X < 0f) ^ Transform.IsTurnedAround) pivot.X = 1f - pivot.X;
+            if (FlipY ^ (scale.Y < 0f)) pivot.Y = 1f - pivot.Y;
             var min = new Vector2(pos.X - size.X * pivot.X, pos.Y - size.Y * pivot.Y);
             return (min, min + size);
         }

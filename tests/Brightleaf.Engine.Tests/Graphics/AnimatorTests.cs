@@ -82,6 +82,20 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void It_plays_on_an_interface_image_too()
+    {
+        var rt = new Runtime();
+        var go = new GameObject("sparkle");
+        var image = go.AddComponent(new Brightleaf.Engine.UI.Image());
+        var anim = go.AddComponent(new Animator { Controller = Controller(), Speed = 0.5f });
+        rt.Spawn(go);
+        anim.SetBool("walk", true);
+        rt.StepFrames(1);
+        rt.StepFrames(12);
+        Assert.Same(B, image.Sprite);
+    }
+
+    [Fact]
     public void Unknown_names_are_logged_and_ignored()
     {
         var (_, anim, _) = Spawn();

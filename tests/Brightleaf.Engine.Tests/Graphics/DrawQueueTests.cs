@@ -92,3 +92,29 @@ public class DrawQueueTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
+
+public class SpriteBoundsTests
+{
+    [Theory]
+    [InlineData(false, false, 1f, 10f, 11f)]
+    [InlineData(true, false, 1f, 9f, 10f)]
+    [InlineData(false, true, 1f, 9f, 10f)]
+    [InlineData(false, false, -1f, 9f, 10f)]
+    [InlineData(true, true, 1f, 10f, 11f)]
+    public void A_mirrored_sprite_box_mirrors_about_the_pivot(bool flipX, bool turned, float scaleX, float minX, float maxX)
+    {
+        var rt = new Runtime();
+        var sheet = new Texture("t", 16, 16);
+        var sr = new GameObject("s").AddComponent(new SpriteRenderer
+        {
+            Sprite = new Sprite("left-pivot", sheet, new RectInt(0, 0, 16, 16), new Vector2(0f, 0f)),
+            FlipX = flipX,
+        });
+        sr.Transform.LocalScale = new Vector3(scaleX, 1f, 1f);
+        if (turned) sr.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        rt.Spawn(sr.GameObject, new Vector3(10f, 0f, 0f));
+        var (min, max) = sr.Bounds;
+        Assert.Equal(minX, min.X, 4);
+        Assert.Equal(maxX, max.X, 4);
+    }
+}
