@@ -13,7 +13,13 @@ public sealed class TilesetsCommand : IToolCommand
     public int Run(string[] args)
     {
         // The exports belong in the source tree, not in the copy of content beside the program.
-        var content = SourceContentRoot() ?? ContentPaths.Root;
+        var content = SourceContentRoot();
+        if (content is null)
+        {
+            content = ContentPaths.Root;
+            Console.Error.WriteLine($"Not inside the source tree; reading and writing the content copy at {content}.");
+        }
+
         var folder = args.Length > 0 ? args[0] : Path.Combine(content, TilesetExporter.FolderInContent);
         var art = SafeArtLoader.LoadFolders(content, TilesetCatalogue.PalettesFolder, TilesetCatalogue.TilesFolder);
         Directory.CreateDirectory(folder);

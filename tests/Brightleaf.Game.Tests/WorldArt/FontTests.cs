@@ -6,6 +6,7 @@ namespace Brightleaf.Game.Tests.WorldArt;
 public class FontTests
 {
     private static readonly Lazy<Engine.UI.BitmapFont> Small = new(() => GameFonts.LoadSmall());
+    private static readonly Lazy<Engine.UI.BitmapFont> Large = new(() => GameFonts.LoadLarge());
 
     [Fact]
     public void Every_printable_character_has_a_glyph_of_the_font_height()
@@ -26,6 +27,22 @@ public class FontTests
         Assert.Equal(2 * font.LineHeightPx, height);
         Assert.Equal(font.MeasureWidthPx("Get Ready!"), width);
         Assert.True(width > font.MeasureWidthPx("Level"));
+    }
+
+    [Theory]
+    [InlineData("TIMEOUT")]
+    [InlineData("YOU DIED!")]
+    [InlineData("GAME FINISHED")]
+    [InlineData("NEW HIGHSCORE!")]
+    [InlineData("Get Ready!\nLevel 130")]
+    [InlineData("Loading...")]
+    [InlineData("Not enought coins!")]
+    public void The_title_font_sets_the_panel_titles_without_falling_back(string text)
+    {
+        var large = Large.Value;
+        Assert.All(text.Where(c => c != '\n'), c => Assert.True(large.Glyphs.ContainsKey(c), $"no title glyph for '{c}'"));
+        Assert.Same(large.GlyphFor('A'), large.GlyphFor('a'));
+        Assert.Equal(GameFonts.LargeGlyphHeightPx, large.GlyphFor('Q')!.Source.Height);
     }
 
     [Fact]

@@ -33,6 +33,15 @@ public class TilesetTests
         Assert.Empty(missing);
     }
 
+    [Theory]
+    [InlineData("tilesets/world3.tsx", "world3")]
+    [InlineData("..\\maps\\tilesets\\Castle.tsx", "castle")]
+    [InlineData("clouds.tsx", "clouds")]
+    [InlineData("tilesets/world8.tsx", null)]
+    [InlineData("", null)]
+    public void Maps_name_their_theme_through_the_tileset_file(string source, string? theme) =>
+        Assert.Equal(theme, TileThemes.FromTilesetSource(source));
+
     [Fact]
     public void A_broken_file_is_logged_with_its_line_and_the_rest_still_loads()
     {

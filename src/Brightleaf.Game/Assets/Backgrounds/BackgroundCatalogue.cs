@@ -58,8 +58,8 @@ public sealed class BackgroundCatalogue
         }
 
         var clock = Stopwatch.StartNew();
-        var far = AtlasBuilder.Single(Paint(name, far: true));
-        var near = AtlasBuilder.Single(Paint(name, far: false));
+        var far = ToSprite(Paint(name, far: true));
+        var near = ToSprite(Paint(name, far: false));
         clock.Stop();
         PaintTime += clock.Elapsed;
         Log.Info($"Background '{name}' painted in {clock.Elapsed.TotalMilliseconds:F1} ms.");
@@ -93,8 +93,12 @@ public sealed class BackgroundCatalogue
         if (loading.TryGetValue(world, out var sprite)) return sprite;
         var pair = Get(BackgroundNames.World(world));
         var image = Compose($"ui/loading_world{world}", pair);
-        return loading[world] = AtlasBuilder.Single(image);
+        return loading[world] = ToSprite(image);
     }
+
+    // The painted pixels become the texture as they are: no copy of a quarter-megapixel image.
+    private static Sprite ToSprite(PixelImage image) =>
+        new(image.Name, new Texture(image.Name, image.Width, image.Height, image.Pixels), new RectInt(0, 0, image.Width, image.Height), image.Pivot);
 
     private static PixelImage Compose(string name, BackgroundPair pair)
     {

@@ -13,5 +13,5 @@ public sealed record BackgroundPair(string Name, Sprite Far, Sprite Near)
     /// The two images in the order the background holder lists them: entry 0 for the
     /// tiles marked as foreground (the near layer), entry 1 for the others (the far one).
     /// </summary>
-    public IReadOnlyList<Sprite> SceneList => [Near, Far];
+    public IReadOnlyList<Sprite> SceneList { get; } = [Near, Far];
 }

@@ -28,6 +28,29 @@ public sealed class UndergroundPainter : IBackgroundPainter
             }
         }
 
+        // crystal clusters on wall ledges, each lighting the rock around it through the dither
+        for (var i = 0; i < 4; i++)
+        {
+            var cx = i * c.Width / 4 + r.Range(10, 90);
+            var cy = r.Range(110, 170);
+            for (var dy = -18; dy <= 18; dy++)
+            {
+                for (var dx = -24; dx <= 24; dx++)
+                {
+                    var d = MathF.Sqrt(dx * dx + dy * dy * 1.6f) / 24f;
+                    if (d < 1f && BackgroundCanvas.DitherPicks(cx + dx, cy + dy, (1f - d) * 0.55f)) c.Set(cx + dx, cy + dy, d < 0.35f ? k['F'] : k['G']);
+                }
+            }
+
+            c.FillRect(cx - 10, cy + 4, 22, 3, k.FarLight);
+            c.FillRect(cx - 10, cy + 7, 22, 2, k.FarDark);
+            Crystal(c, cx - 4, cy + 5, 20, k.Glow, k['F'], k.FarLight);
+            Crystal(c, cx + 5, cy + 5, 13, k.Glow, k['F'], k.FarLight);
+        }
+
+        // glow-worms along the roof
+        for (var i = 0; i < 50; i++) c.Set(r.Range(0, c.Width), r.Range(24, 80), i % 4 == 0 ? k.Glow : k.FarLight);
+
         for (var x = 0; x < c.Width; x += 14) Spike(c, x + r.Range(0, 6), 0, r.Range(20, 60), r.Range(3, 6), true, k.FarLight, k.FarMid);
         var floor = Ridge.Waves(c.Width, 214, r, (3, 8), (9, 3));
         floor.Paint(c, k.FarLight, k.FarMid, k.FarDark, rim: 2, darkDepth: 30);

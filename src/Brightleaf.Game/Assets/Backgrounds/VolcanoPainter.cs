@@ -17,7 +17,9 @@ public sealed class VolcanoPainter : IBackgroundPainter
         for (var x = 0; x < c.Width; x++)
         {
             if (volcano[x] != rim || volcano[x - 1] == rim) continue;
-            for (var p = 0; p < 6; p++) c.FillCircle(x + 10 + p * 6, rim - 8 - p * 12, 8 + p * 2, p % 2 == 0 ? k.FarDark : k.FarMid);
+            // a plume that widens and drifts right as it rises, shaded on its lower right
+            for (var p = 0; p < 8; p++) c.FillCircle(x + 12 + p * 5 + 2, rim - 6 - p * 10 + 2, 5 + p + (p % 2) * 3, k.FarDark);
+            for (var p = 0; p < 8; p++) c.FillCircle(x + 11 + p * 5, rim - 7 - p * 10, 4 + p + (p % 2) * 3, k.FarMid);
         }
 
         volcano.Paint(c, k.FarLight, k.FarMid, k.FarDark, rim: 2, darkDepth: 70);
@@ -30,23 +32,24 @@ public sealed class VolcanoPainter : IBackgroundPainter
             }
         }
 
-        // lava runs down both flanks, lying on the slope
+        // a lava run down each flank, lying on the slope and cooling as it goes
         for (var x = 0; x < c.Width; x++)
         {
             var onLeftRim = volcano[x] != rim && volcano[x + 1] == rim;
             var onRightRim = volcano[x] != rim && volcano[x - 1] == rim;
             if (!onLeftRim && !onRightRim) continue;
             var dir = onLeftRim ? -1 : 1;
-            for (var run = 0; run < 3; run++)
+            var length = r.Range(60, 80);
+            var sink = 0;
+            for (var i = 0; i < length; i++)
             {
-                var length = 30 + run * 14;
-                for (var i = 0; i < length; i++)
-                {
-                    var px = x + dir * (i + run * 3);
-                    var y = volcano[px] + 1 + run * 4 + i / 6;
-                    c.Set(px, y, i < length / 2 ? k.Glow : k['I']);
-                    c.Set(px, y + 1, k['I']);
-                }
+                if (i % 9 == 4) sink += 1;
+                var px = x + dir * (i + 2);
+                var y = volcano[px] + 2 + sink;
+                var hot = i < length * 2 / 3;
+                c.Set(px, y, hot ? k.Glow : k['I']);
+                c.Set(px, y + 1, hot ? k['I'] : k['J']);
+                if (i < length / 3) c.Set(px, y + 2, k['J']);
             }
         }
     }

@@ -4,6 +4,7 @@ namespace Brightleaf.Game.Assets.Interface;
 public static class InterfaceArtNames
 {
     public const string Panel = "ui/panel";
+    public const string PanelDark = "ui/panel_dark";
     public const string Toast = "ui/toast";
     public const string Banner = "ui/banner";
     public const string HeartFull = "ui/heart_full";
@@ -60,7 +61,7 @@ public static class InterfaceArtNames
     {
         string[] single =
         [
-            Panel, Toast, Banner, HeartFull, HeartEmpty, Coin, Logo, Lock, LevelCastle, LevelButton, LevelButtonPressed,
+            Panel, PanelDark, Toast, Banner, HeartFull, HeartEmpty, Coin, Logo, Lock, LevelCastle, LevelButton, LevelButtonPressed,
             LevelButtonLocked, DPad, DPadLeft, DPadRight, DPadDown, ButtonA, ButtonAPressed, ButtonB, ButtonBPressed, SoundOn, SoundOff,
         ];
         foreach (var name in single) yield return name;

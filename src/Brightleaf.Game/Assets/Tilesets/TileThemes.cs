@@ -21,6 +21,21 @@ public static class TileThemes
     public static readonly IReadOnlyList<string> All =
         [World1, World2, World3, World4, World5, World6, World7, Castle, Underground, Water, Clouds];
 
+    /// <summary>
+    /// The theme a map's tileset reference names ("tilesets/world3.tsx" is world3), or null
+    /// when the file is not one of ours.
+    /// </summary>
+    public static string? FromTilesetSource(string source)
+    {
+        var name = Path.GetFileNameWithoutExtension(source.Replace('\\', '/'));
+        foreach (var theme in All)
+        {
+            if (string.Equals(theme, name, StringComparison.OrdinalIgnoreCase)) return theme;
+        }
+
+        return null;
+    }
+
     /// <summary>Theme of a world page, 1 to 7; anything else falls back to the first world.</summary>
     public static string ForWorld(int world) => world is >= 1 and <= 7 ? All[world - 1] : World1;
 }
