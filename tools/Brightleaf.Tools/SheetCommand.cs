@@ -47,7 +47,7 @@ public sealed class SheetCommand : IToolCommand
         }
 
         PngWriter.Write(output, sheet.Width, sheet.Height, pixels);
-        Console.WriteLine($"{output}: {sprites.Count} sprites, {sheet.Width}x{sheet.Height}; art loaded in {art.LoadTime.TotalMilliseconds:0} ms, {art.Failures.Count} failed files");
+        Console.WriteLine($"{output}: {sprites.Count} sprites on {art.Textures.Count} textures, sheet {sheet.Width}x{sheet.Height}; art loaded in {art.LoadTime.TotalMilliseconds:0} ms, {art.Failures.Count} failed files");
         return art.Failures.Count == 0 ? 0 : 1;
     }
 

@@ -111,7 +111,7 @@ public sealed class GameArt
     public Sprite Get(string name)
     {
         if (sprites.TryGetValue(name, out var sprite)) return sprite;
-        ReportMissing(name, $"Art: no sprite named '{name}'");
+        if (reportedMissing.Add(name)) Log.Error($"Art: no sprite named '{name}'");
         return missing;
     }
 
@@ -129,7 +129,7 @@ public sealed class GameArt
         if (list.Count == 0 && sprites.TryGetValue(prefix, out var single)) list.Add(single);
         if (list.Count == 0)
         {
-            ReportMissing(prefix, $"Art: no frames named '{prefix}_0' and on");
+            if (reportedMissing.Add(prefix)) Log.Error($"Art: no frames named '{prefix}_0' and on");
             list.Add(missing);
         }
 
@@ -147,11 +147,6 @@ public sealed class GameArt
     }
 
     public static string FrameName(string prefix, int index) => $"{prefix}_{index}";
-
-    private void ReportMissing(string name, string message)
-    {
-        if (reportedMissing.Add(name)) Log.Error(message);
-    }
 
     private void EnsureNotBuilt()
     {
