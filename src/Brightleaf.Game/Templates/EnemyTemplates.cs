@@ -16,6 +16,7 @@ public static class EnemyTemplates
 {
     public const float WalkFramesPerSecond = 8f;
     public const string TriggerName = "EnemyTrigger";
+    public const int SpiderThreadPieces = 12;
 
     public static GameObject Worm(GameArt art) => Build(EnemyDesigns.Worm, art);
 
@@ -29,8 +30,10 @@ public static class EnemyTemplates
 
     public static GameObject Spider(GameArt art)
     {
+        // The thread it hangs from, repeated upward out of the view.
         var spider = Build(EnemyDesigns.Spider, art);
-        TemplateParts.Picture(spider, "Web", art.Get("enemy/spider/web"), new Vector3(0f, 1f, 0f), order: -1);
+        var web = art.Get("enemy/spider/web");
+        for (var i = 1; i <= SpiderThreadPieces; i++) TemplateParts.Picture(spider, $"Web{i}", web, new Vector3(0f, i, 0f), order: -1);
         return spider;
     }
 

@@ -65,8 +65,8 @@ public static class PlatformTemplates
     /// <summary>A column of platforms that rise one above the other, <see cref="MultipleSpacing"/> apart.</summary>
     public static GameObject VerticalMultiple(GameArt art)
     {
-        var root = Platform("VerticalMultiplePlatform", art.Get("platform/column"));
-        var sprite = art.Get("platform/column");
+        var sprite = art.Get("platform/vertical");
+        var root = Platform("VerticalMultiplePlatform", sprite);
         for (var i = 1; i <= 2; i++)
         {
             var platform = Platform($"Platform{i}", sprite);

@@ -1,6 +1,7 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Assets.Tilesets;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Templates;
@@ -18,7 +19,9 @@ public sealed class LevelWorld : IDisposable
     private static readonly Lazy<TilesetCatalogue> SharedTiles = new(() => TilesetCatalogue.Load());
     private readonly string? tempFolder;
 
-    public LevelWorld(string? mapsFolder = null)
+    /// <param name="mapsFolder">A folder of maps; a fresh temporary one when null.</param>
+    /// <param name="realPlayer">Place the game's player template instead of a plain stand-in.</param>
+    public LevelWorld(string? mapsFolder = null, bool realPlayer = false)
     {
         if (mapsFolder is null)
         {
@@ -32,7 +35,7 @@ public sealed class LevelWorld : IDisposable
         var builder = new GameObject("MapLoader");
         Loader = builder.AddComponent(new MapLoader { MapsFolder = Folder, tilesets = SharedTiles.Value });
         LevelTemplates.AssignTo(Loader, Art);
-        Loader.playerTemplate = () => new GameObject("Player", "Player");
+        Loader.playerTemplate = realPlayer ? () => PlayerTemplates.Player(Art, SoundCatalog.Shared) : () => new GameObject("Player", "Player");
         Runtime.Spawn(builder);
     }
 

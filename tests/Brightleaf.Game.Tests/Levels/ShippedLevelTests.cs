@@ -28,13 +28,13 @@ public sealed class ShippedLevelTests
     public void Each_level_builds_whole_and_keeps_its_promises(int level, Enums.BonusLevelType area)
     {
         using var log = new LevelLog();
-        using var world = new LevelWorld(MapsFolder).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
+        using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
         var game = world.Game;
         var file = MapLoaderLevels.FileNameOf(level);
         Assert.Null(world.Loader.LoadError);
         Assert.Empty(log.ErrorsAbout(file));
 
-        var player = Assert.Single(world.Named("Player"));
+        var player = Assert.Single(world.Roots(), o => o.CompareTag("Player"));
         Assert.Same(player, game.player);
         Assert.InRange(player.Transform.Position.X, 1f, 10f);
         Assert.Single(world.Named("Checkpoint"));

@@ -25,7 +25,7 @@ internal sealed class PlayerWorld
 
     private static readonly Lazy<GameArt> SharedArt = new(() => GameArt.LoadDefault());
 
-    public PlayerWorld(Action<GameManager>? prepare = null, Action<PlayerController>? configure = null, float startX = 5f)
+    public PlayerWorld(Action<GameManager>? prepare = null, Action<PlayerController>? configure = null, float startX = 5f, Action<MemorySettingsStore>? prepareStore = null)
     {
         GameManager.ResetForTests();
         var gm = GameManager.Instance;
@@ -33,6 +33,7 @@ internal sealed class PlayerWorld
         gm.mapBoundsMax = 400f;
         prepare?.Invoke(gm);
         Settings = new MemorySettingsStore();
+        prepareStore?.Invoke(Settings);
         Runtime = new Runtime(settings: Settings);
         Runner = new HeadlessRunner(Runtime);
 

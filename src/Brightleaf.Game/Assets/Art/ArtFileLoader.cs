@@ -5,7 +5,7 @@ namespace Brightleaf.Game.Assets.Art;
 
 /// <summary>
 /// Reads art files one at a time into one shared library, so a broken file costs only
-/// its own sprites. Files under "palettes/" come first: they hold the colours other
+/// its own sprites. Files under "palettes/" and "world-palettes/" come first: they hold the colours other
 /// files share. A variant may name a sprite of its own file or of an earlier file.
 /// </summary>
 internal sealed class ArtFileLoader
@@ -84,7 +84,8 @@ internal sealed class ArtFileLoader
         }
     }
 
-    private static bool IsPaletteFile(string name) => name.StartsWith("palettes/", StringComparison.Ordinal);
+    private static bool IsPaletteFile(string name) =>
+        name.StartsWith("palettes/", StringComparison.Ordinal) || name.StartsWith("world-palettes/", StringComparison.Ordinal);
 
     private void Fail(string message)
     {
