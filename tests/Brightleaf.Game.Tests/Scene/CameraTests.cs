@@ -16,6 +16,7 @@ public class CameraTests
     private readonly GameObject target = new("Target");
     private readonly GameObject near = new("Near");
     private readonly GameObject far = new("Far");
+    private readonly GameObject tile = new("Tile");
 
     public CameraTests()
     {
@@ -25,6 +26,8 @@ public class CameraTests
         camera.AddComponent(new Camera { OrthographicSize = 8f, Aspect = 1f });
         near.Transform.SetParent(camera.Transform, false);
         far.Transform.SetParent(camera.Transform, false);
+        tile.Transform.SetParent(near.Transform, false);
+        tile.AddComponent(new BackgroundSpriteMove { secondBack = tile });
         follow = camera.AddComponent(new CameraFollowPlayer { background1 = near, background2 = far, followedObject = target });
         rt.Spawn(target, new Vector3(-20f, 0f, 0f));
         rt.Spawn(camera, new Vector3(50f, 2f, -10f));
@@ -64,11 +67,14 @@ public class CameraTests
         Assert.Equal(-d * 0.9f, near.Transform.LocalPosition.X, 4);
         Assert.Equal(-d * 0.5f, far.Transform.LocalPosition.X, 4);
 
+        // A tile that had leap-frogged ahead comes back to its place in the re-centred layer.
+        tile.Transform.LocalPosition = new Vector3(400f, 0f, 0f);
         target.Transform.Position = new Vector3(90f, 0f, 0f);
         rt.StepFrames(1);
         Assert.Equal(90f, CameraX, 4);
         Assert.Equal(90f, near.Transform.Position.X, 4);
         Assert.Equal(90f, far.Transform.Position.X, 4);
+        Assert.Equal(90f, tile.Transform.Position.X, 4);
     }
 
     [Fact]
