@@ -39,10 +39,11 @@ internal sealed class SceneRun
     public GameBackground Background => Runtime.FindComponent<GameBackground>()!;
 
     /// <summary>Loads "GameScene" at a level; with <paramref name="play"/> it also runs until the banner has started play.</summary>
-    public static SceneRun Start(int level = 1, Func<GameAssets, GameObject>? builder = null, bool play = true)
+    public static SceneRun Start(int level = 1, Func<GameAssets, GameObject>? builder = null, bool play = true, Action<GameManager>? prepare = null)
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = level;
+        prepare?.Invoke(GameManager.Instance);
         var runtime = new Runtime(randomSeed: 1);
         GameScenes.Register(runtime, new GameSceneSetup(Assets) { Level = builder ?? HandBuiltLevel.Flat() });
         var run = new SceneRun(runtime);
