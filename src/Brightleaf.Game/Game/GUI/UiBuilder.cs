@@ -20,13 +20,12 @@ public sealed class UiBuilder(GameAssets assets)
     /// <summary>Titles on the parchment panels.</summary>
     public static readonly Color Title = Color.FromBytes(160, 52, 36);
 
+    /// <summary>Text on dark plates, ribbons and coloured buttons.</summary>
     public static readonly Color Light = Color.FromBytes(255, 248, 230);
-    public static readonly Color Gold = Color.FromBytes(255, 216, 74);
 
     public GameAssets Assets => assets;
 
-    public InterfaceArt Art => assets.Interface;
-
+    /// <summary>An interface image by its name in <see cref="InterfaceArtNames"/> (null and logged when missing).</summary>
     public Sprite? Ui(string name) => assets.Interface.Get(name);
 
     /// <summary>A plain box placed in its parent by anchor, position and size.</summary>

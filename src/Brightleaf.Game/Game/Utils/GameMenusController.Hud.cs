@@ -14,6 +14,7 @@ public sealed partial class GameMenusController
     private readonly HudNumberLabel coinsLabel = new(StaticStrings.coinsText);
     private readonly HudNumberLabel scoreLabel = new(StaticStrings.scoreText);
     private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText, StaticStrings.TimeForLevel);
+    private readonly HudNumberLabel finishScoreLabel = new(StaticStrings.scoreLevelCompleteText);
 
     /// <summary>With reset the purse becomes the value, otherwise the value is added; the HUD then shows the total.</summary>
     public void UpdateCoinsText(int coins, bool reset)
@@ -87,6 +88,4 @@ public sealed partial class GameMenusController
     public void ShowLevelFinishHighScoreText() => HighscoreText?.SetActive(true);
 
     public void UpdateLevelFinishHighScoreText(string text) => SetLabel(HighscoreText, text);
-
-    private readonly HudNumberLabel finishScoreLabel = new(StaticStrings.scoreLevelCompleteText);
 }
