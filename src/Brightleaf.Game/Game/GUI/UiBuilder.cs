@@ -63,7 +63,8 @@ public sealed class UiBuilder(GameAssets assets)
     public GameObject Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, string colour, Action onClick, bool interactable = true)
     {
         var o = Pressable(name, parent, anchor, position, size, InterfaceArtNames.Button(colour), InterfaceArtNames.Button(colour, pressed: true), onClick, interactable);
-        var label = Label(name + "Caption", o, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), size, caption, 2f, Light);
+        // Dark lettering reads better on the light yellow button, light lettering on the others.
+        var label = Label(name + "Caption", o, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), size, caption, 2f, colour == "yellow" ? Ink : Light);
         label.AddComponent(new PressedOffset { button = o.GetComponent<Button>(), depth = 4f });
         return o;
     }
