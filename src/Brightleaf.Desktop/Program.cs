@@ -1,6 +1,5 @@
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Storage;
-using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Scenes;
 
 namespace Brightleaf.Desktop;
@@ -20,12 +19,10 @@ public static class Program
         var progress = SettingsStores.Open();
         try
         {
-            // Effects and music render on worker threads while the window opens.
-            _ = SoundCatalog.Shared.RenderInBackground();
             using var game = new BrightleafGame(new HostOptions
             {
-                RegisterScenes = GameSceneList.Register,
-                FirstScene = StartupScene.Name,
+                RegisterScenes = BrightleafStart.Register,
+                FirstScene = BrightleafStart.FirstScene,
                 Settings = progress,
             });
             game.Run();

@@ -9,8 +9,7 @@ public static class ToolScenes
 {
     public static void Register(Runtime runtime)
     {
-        StartupScene.Register(runtime);
-        MenuScene.Register(runtime);
+        BrightleafStart.Register(runtime);
         DemoScene.Register(runtime);
         RenderCheckScene.Register(runtime);
     }

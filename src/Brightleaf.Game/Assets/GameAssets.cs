@@ -4,9 +4,9 @@ using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Backgrounds;
 using Brightleaf.Game.Assets.Fonts;
+using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Assets.Tilesets;
-using Brightleaf.Game.Game.GUI;
 
 namespace Brightleaf.Game.Assets;
 
@@ -18,14 +18,14 @@ public sealed class GameAssets
 {
     private static readonly Lazy<GameAssets> SharedAssets = new(() => Load());
 
-    public GameAssets(GameArt art, SoundCatalog sounds, BackgroundCatalogue backgrounds, TilesetCatalogue tilesets, BitmapFont font)
+    public GameAssets(GameArt art, SoundCatalog sounds, BackgroundCatalogue backgrounds, TilesetCatalogue tilesets, BitmapFont font, InterfaceArt interfaceArt)
     {
         Art = art;
         Sounds = sounds;
         Backgrounds = backgrounds;
         Tilesets = tilesets;
         Font = font;
-        Interface = new InterfaceArt(art);
+        Interface = interfaceArt;
     }
 
     /// <summary>The assets of the game's content folder, loaded on first use.</summary>
@@ -54,7 +54,7 @@ public sealed class GameAssets
         var art = new GameArt();
         art.LoadFolder(Path.Combine(root, "art"));
         art.Build();
-        return new GameAssets(art, sounds, BackgroundCatalogue.Load(root), TilesetCatalogue.Load(root), GameFonts.LoadSmall(root));
+        return new GameAssets(art, sounds, BackgroundCatalogue.Load(root), TilesetCatalogue.Load(root), GameFonts.LoadSmall(root), InterfaceArt.Load(root));
     }
 
     /// <summary>The loading picture of a world, one per 20 levels.</summary>

@@ -17,7 +17,6 @@ public static class GameScene
 {
     public const string Name = GameMenusController.GameSceneName;
     public const string MenusObjectName = "GameMenus";
-    public const string MusicObjectName = "GameMusic";
     public const string InterfaceName = "GUIS";
 
     public static void Build(Runtime rt, GameSceneSetup setup)
@@ -27,20 +26,21 @@ public static class GameScene
 
         var menusObject = new GameObject(MenusObjectName);
         var menus = menusObject.AddComponent(new GameMenusController { Ads = setup.Ads?.Invoke() });
-        var guis = BuildInterface(ui, menus, assets);
+        var guis = BuildInterface(ui, menus, setup);
         rt.Spawn(menusObject);
         rt.Spawn(guis);
 
         rt.Spawn(MusicTemplates.MusicPlayer(assets));
-        var holder = rt.Spawn(BackgroundTemplates.Holder(assets));
-        rt.Spawn(CameraTemplates.MainCamera(holder));
+        rt.Spawn(CameraTemplates.MainCamera(assets));
 
         if (setup.Level is null) Log.Error("GameScene has no level builder; the level stays empty.");
         else rt.Spawn(setup.Level(assets));
     }
 
-    private static GameObject BuildInterface(UiBuilder ui, GameMenusController menus, Assets.GameAssets assets)
+    private static GameObject BuildInterface(UiBuilder ui, GameMenusController menus, GameSceneSetup setup)
     {
+        var assets = setup.Assets;
+        var store = setup.StoreContents?.Invoke(assets);
         var guis = new GameObject(InterfaceName);
         guis.AddComponent(new Canvas { SortingOrder = 10 });
         guis.AddComponent(new RectTransform()).Stretch();
@@ -49,14 +49,13 @@ public static class GameScene
 
         HudTemplates.MainGui(ui, menus, guis);
         HudTemplates.HurryUp(ui, menus, guis);
-        PanelsTemplates.Pause(ui, menus, guis);
+        PanelsTemplates.Pause(ui, menus, guis, withStore: store is not null);
         PanelsTemplates.Timeout(ui, menus, guis);
         PanelsTemplates.LevelFinish(ui, menus, guis);
-        PanelsTemplates.Store(ui, menus, guis);
+        PanelsTemplates.Store(ui, menus, guis, store);
         PanelsTemplates.Rate(ui, menus, guis);
         // The loading panel covers the banner, which covers everything else.
-        var loadingSlot = UiBuilder.Fill("LoadingSlot", null);
-        var loading = PanelsTemplates.Loading(ui, menus, loadingSlot, assets.LoadingPictures());
+        var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());
         PanelsTemplates.GetReady(ui, menus, guis, loading);
         loading.Transform.SetParent(guis.Transform, worldPositionStays: false);
         return guis;

@@ -3,14 +3,18 @@ using Brightleaf.Game.Assets;
 
 namespace Brightleaf.Game.Scenes;
 
-/// <summary>Registers the game's scenes with a runtime.</summary>
+/// <summary>Registers the game's scenes with a runtime: the start-up scene, the main menu and the level.</summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game opens with while there is no main menu: level 1 of "GameScene".</summary>
-    public const string FirstScene = GameScene.Name;
+    /// <summary>The scene the game opens with: the title, then the main menu.</summary>
+    public const string FirstScene = StartupScene.Name;
 
     public static void Register(Runtime runtime, GameAssets assets) => Register(runtime, new GameSceneSetup(assets) { Level = LevelBuilders.Default });
 
-    public static void Register(Runtime runtime, GameSceneSetup setup) =>
+    public static void Register(Runtime runtime, GameSceneSetup setup)
+    {
+        StartupScene.Register(runtime);
+        MenuScene.Register(runtime);
         runtime.Scenes.Register(GameScene.Name, rt => GameScene.Build(rt, setup));
+    }
 }

@@ -1,11 +1,30 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Assets;
+using Brightleaf.Game.Game.Utils;
+using Brightleaf.Game.Templates;
 
 namespace Brightleaf.Game.Scenes;
 
-/// <summary>The level builder the game scene places: the object that reads the current level's map.</summary>
+/// <summary>The level builder the game scene places: the object that reads the current level's map and places everything in it.</summary>
 public static class LevelBuilders
 {
-    /// <summary>The game's own level builder, or null while the game has none.</summary>
-    public static Func<GameAssets, GameObject>? Default => null;
+    public const string ObjectName = "MapLoader";
+
+    /// <summary>The game's own level builder over the maps of the content folder.</summary>
+    public static GameObject Default(GameAssets assets) => FromFolder(assets, ContentPaths.Combine("maps"));
+
+    /// <summary>A level builder reading the levels' maps from a folder.</summary>
+    public static GameObject FromFolder(GameAssets assets, string mapsFolder)
+    {
+        var o = new GameObject(ObjectName);
+        var loader = o.AddComponent(new MapLoader
+        {
+            tilesets = assets.Tilesets,
+            Maps = MapLoaderLevels.Find(mapsFolder),
+            playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds),
+        });
+        LevelTemplates.AssignTo(loader, assets.Art);
+        return o;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Game.Assets;
 using Brightleaf.Game.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
@@ -14,9 +15,12 @@ public static class CameraTemplates
 {
     public const string CameraName = "Main Camera";
 
-    public static GameObject MainCamera(GameObject backgroundHolder)
+    /// <summary>The camera, the background holder under it (where the player looks for it) and the two layers.</summary>
+    public static GameObject MainCamera(GameAssets assets)
     {
         var camera = new GameObject(CameraName, Camera.MainCameraTag);
+        var backgroundHolder = BackgroundTemplates.Holder(assets);
+        backgroundHolder.Transform.SetParent(camera.Transform, worldPositionStays: false);
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { OrthographicSize = 8f, BackgroundColor = Color.FromBytes(92, 148, 252) });
         var near = Layer("Background1", camera, backgroundHolder, foreground: true, order: -90);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
@@ -14,39 +15,42 @@ public static class HudTemplates
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = new(1f, 1f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 PlateSize = new(132f, 50f);
 
     /// <summary>The HUD ("MainGUI"), its labels and hearts handed to the controller.</summary>
     public static GameObject MainGui(UiBuilder ui, GameMenusController menus, GameObject parent)
     {
         var main = UiBuilder.Fill("MainGUI", parent);
         menus.MainGUI = main;
-        menus.ScoreText = Plate(ui, main, "Score", new Vector2(86f, -32f), new Vector2(148f, 52f), StaticStrings.scoreText + "\n0", null);
-        menus.CoinsText = Plate(ui, main, "Coins", new Vector2(246f, -32f), new Vector2(148f, 52f), StaticStrings.coinsText + "\n0", ui.Assets.Art.Get("item/coin_0"));
-        menus.TimeText = Plate(ui, main, "Time", new Vector2(406f, -32f), new Vector2(148f, 52f), StaticStrings.timeText + "\n" + StaticStrings.TimeForLevel, null);
+        menus.ScoreText = Plate(ui, main, "Score", new Vector2(78f, -31f), StaticStrings.scoreText + "\n0", null);
+        menus.CoinsText = Plate(ui, main, "Coins", new Vector2(218f, -31f), StaticStrings.coinsText + "\n0", ui.Ui(InterfaceArtNames.Coin));
+        menus.TimeText = Plate(ui, main, "Time", new Vector2(358f, -31f), StaticStrings.timeText + "\n" + StaticStrings.TimeForLevel, null);
 
-        var hearts = UiBuilder.Box("Hearts", main, TopLeft, new Vector2(560f, -32f), new Vector2(120f, 40f));
+        var hearts = UiBuilder.Box("Hearts", main, TopLeft, new Vector2(500f, -31f), new Vector2(124f, 50f));
+        ui.Picture(hearts, ui.Ui(InterfaceArtNames.Toast), new Color(1f, 1f, 1f, 0.85f));
         for (var i = 0; i < 3; i++)
         {
-            var heart = UiBuilder.Box($"Heart{i}", hearts, new Vector2(0f, 0.5f), new Vector2(20f + i * 38f, 0f), new Vector2(36f, 32f));
-            ui.Picture(heart, ui.Art.Get(InterfaceArt.Heart));
+            // An empty heart marks each slot; the full heart over it comes and goes.
+            var slot = UiBuilder.Box($"HeartSlot{i}", hearts, Centre, new Vector2((i - 1) * 36f, 0f), new Vector2(26f, 24f));
+            ui.Picture(slot, ui.Ui(InterfaceArtNames.HeartEmpty));
+            var heart = UiBuilder.Fill($"Heart{i}", slot);
+            ui.Picture(heart, ui.Ui(InterfaceArtNames.HeartFull));
             menus.heart.Add(heart);
         }
 
-        var pause = ui.Button("PauseButton", main, TopRight, new Vector2(-38f, -32f), new Vector2(52f, 52f), "", UiBuilder.Blue, menus.PauseGame);
-        var icon = UiBuilder.Box("PauseIcon", pause, Centre, new Vector2(0f, 2f), new Vector2(20f, 20f));
-        ui.Picture(icon, ui.Art.Get(InterfaceArt.PauseIcon));
-        icon.AddComponent(new PressedOffset { button = pause.GetComponent<Button>(), depth = 4f });
-
+        // Pointer only: in play the arrows and Space steer the player, so this button takes no keyboard focus (Escape pauses).
+        var pause = ui.IconButton("PauseButton", main, TopRight, new Vector2(-34f, -31f), new Vector2(48f, 48f), "pause", menus.PauseGame);
+        pause.GetComponent<Button>()!.Focusable = false;
         menus.ControlsGUI = UiBuilder.Fill("ControlsGUI", main);
         return main;
     }
 
-    /// <summary>The "Hurry Up!" banner across the middle of the screen.</summary>
+    /// <summary>The "Hurry Up!" ribbon across the upper middle of the screen.</summary>
     public static GameObject HurryUp(UiBuilder ui, GameMenusController menus, GameObject parent)
     {
-        var banner = UiBuilder.Box("HurryUpGUI", parent, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(800f, 70f));
-        ui.Picture(banner, ui.Art.Get(InterfaceArt.Bar));
-        menus.HurryUpText = ui.Label("HurryUpText", banner, Centre, new Vector2(0f, 2f), new Vector2(800f, 60f), StaticStrings.hurryUpText, 4f, UiBuilder.Gold);
+        var banner = UiBuilder.Box("HurryUpGUI", parent, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(340f, 72f));
+        ui.Picture(banner, ui.Ui(InterfaceArtNames.Banner));
+        menus.HurryUpText = ui.Label("HurryUpText", banner, Centre, new Vector2(0f, 3f), new Vector2(320f, 56f), StaticStrings.hurryUpText, 3f, UiBuilder.Light);
         menus.HurryUpGUI = banner;
         return banner;
     }
@@ -54,25 +58,25 @@ public static class HudTemplates
     /// <summary>A short notice near the bottom of the screen that fades away by itself.</summary>
     public static GameObject Toast(UiBuilder ui)
     {
-        var toast = UiBuilder.Box("Toast", null, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(320f, 52f));
-        ui.Picture(toast, ui.Art.Get(InterfaceArt.Toast));
-        var text = ui.Label("ToastText", toast, Centre, Vector2.Zero, new Vector2(310f, 44f), "", 2f);
+        var toast = UiBuilder.Box("Toast", null, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(300f, 50f));
+        ui.Picture(toast, ui.Ui(InterfaceArtNames.Toast));
+        var text = ui.Label("ToastText", toast, Centre, Vector2.Zero, new Vector2(290f, 42f), "", 2f, UiBuilder.Light);
         toast.AddComponent(new ToastController { text = text });
         return toast;
     }
 
-    private static GameObject Plate(UiBuilder ui, GameObject main, string name, Vector2 position, Vector2 size, string value, Sprite? icon)
+    private static GameObject Plate(UiBuilder ui, GameObject main, string name, Vector2 position, string value, Sprite? icon)
     {
-        var plate = UiBuilder.Box(name + "Plate", main, TopLeft, position, size);
-        ui.Picture(plate, ui.Art.Get(InterfaceArt.Toast), new Color(1f, 1f, 1f, 0.85f));
+        var plate = UiBuilder.Box(name + "Plate", main, TopLeft, position, PlateSize);
+        ui.Picture(plate, ui.Ui(InterfaceArtNames.Toast), new Color(1f, 1f, 1f, 0.85f));
         var textLeft = 0f;
         if (icon is not null)
         {
-            var image = UiBuilder.Box(name + "Icon", plate, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(32f, 32f));
+            var image = UiBuilder.Box(name + "Icon", plate, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(24f, 24f));
             ui.Picture(image, icon);
-            textLeft = 20f;
+            textLeft = 16f;
         }
 
-        return ui.Label(name + "Text", plate, Centre, new Vector2(textLeft, 0f), new Vector2(size.X - 8f - textLeft, size.Y - 8f), value);
+        return ui.Label(name + "Text", plate, Centre, new Vector2(textLeft, 0f), new Vector2(PlateSize.X - 8f - textLeft, PlateSize.Y - 6f), value, 2f, UiBuilder.Light);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Menu;
@@ -17,14 +18,24 @@ public static class PanelsTemplates
     private const string StoreTitle = "STORE";
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.62f);
 
-    public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent)
+    /// <summary>The pause panel: resume, the store (when the game has one), restart and menu.</summary>
+    public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent, bool withStore)
     {
-        var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, 330f));
-        menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, 118f);
-        ui.Button("ResumeButton", board, Centre, new Vector2(0f, 44f), new Vector2(220f, 46f), "Resume", UiBuilder.Green, menus.ResumeGame);
-        ui.Button("StoreButton", board, Centre, new Vector2(0f, -12f), new Vector2(220f, 46f), "Store", UiBuilder.Gold, menus.ShowStoreGUI);
-        ui.Button("RestartButton", board, Centre, new Vector2(-58f, -68f), new Vector2(104f, 46f), "Restart", UiBuilder.Orange, menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(58f, -68f), new Vector2(104f, 46f), "Menu", UiBuilder.Blue, menus.GoToMenu);
+        var height = withStore ? 300f : 244f;
+        var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, height));
+        var top = height * 0.5f;
+        menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, top - 47f);
+        var row = top - 121f;
+        ui.Button("ResumeButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Resume", "green", menus.ResumeGame);
+        if (withStore)
+        {
+            row -= 56f;
+            ui.Button("StoreButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Store", "yellow", menus.ShowStoreGUI);
+        }
+
+        row -= 56f;
+        ui.Button("RestartButton", board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
+        ui.Button("MenuButton", board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
         menus.PauseGUI = panel;
         return panel;
     }
@@ -33,8 +44,8 @@ public static class PanelsTemplates
     {
         var (panel, board) = Framed(ui, "TimeoutGUI", parent, new Vector2(360f, 220f));
         menus.TimeoutText = Title(ui, board, "TimeoutText", StaticStrings.timeoutText, 50f);
-        ui.Button("RestartButton", board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", UiBuilder.Orange, menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", UiBuilder.Blue, menus.GoToMenu);
+        ui.Button("RestartButton", board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", "yellow", menus.RestartLevel);
+        ui.Button("MenuButton", board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", "blue", menus.GoToMenu);
         menus.TimeoutGUI = panel;
         return panel;
     }
@@ -42,44 +53,46 @@ public static class PanelsTemplates
     /// <summary>The level-finish panel: title, three stars, the counted score, the high-score line and three buttons that wake at the end of the count.</summary>
     public static GameObject LevelFinish(UiBuilder ui, GameMenusController menus, GameObject parent)
     {
-        var (panel, board) = Framed(ui, "LevelFinishGUI", parent, new Vector2(440f, 340f), boardY: 16f);
+        var (panel, board) = Framed(ui, "LevelFinishGUI", parent, new Vector2(440f, 340f), boardY: -8f);
         menus.LevelCompleteText = Title(ui, board, "LevelCompleteText", StaticStrings.levelCompleteText, 126f);
         for (var i = 0; i < 3; i++)
         {
             var star = UiBuilder.Box($"Star{i}", board, Centre, new Vector2((i - 1) * 70f, 62f + (i == 1 ? 8f : 0f)), new Vector2(56f, 56f));
             // The first star is always earned, so the template shows it lit.
-            ui.Picture(star, ui.Art.Get(i == 0 ? InterfaceArt.StarOn : InterfaceArt.StarOff));
+            ui.Picture(star, ui.Ui(InterfaceArtNames.FinishStar(i, lit: i == 0)));
             menus.LevelFinishStars.Add(star);
+            if (ui.Ui(InterfaceArtNames.FinishStar(i, lit: true)) is { } lit) menus.StarEnabledSprites.Add(lit);
         }
 
-        menus.StarEnabledSprite = ui.Art.Get(InterfaceArt.StarOn);
+        menus.StarEnabledSprite = ui.Ui(InterfaceArtNames.FinishStar(1, lit: true));
         menus.ScoreLevelFinishText = ui.Label("ScoreLevelFinishText", board, Centre, new Vector2(0f, -10f), new Vector2(400f, 50f), StaticStrings.scoreLevelCompleteText + "\n0", 2f);
-        var high = ui.Label("HighscoreText", board, Centre, new Vector2(0f, -58f), new Vector2(400f, 30f), StaticStrings.highscoreText, 2f, UiBuilder.Gold);
+        var high = ui.Label("HighscoreText", board, Centre, new Vector2(0f, -58f), new Vector2(400f, 30f), StaticStrings.highscoreText, 2f, UiBuilder.Title);
         high.SetActive(false);
         menus.HighscoreText = high;
 
         // Direct children of the panel, found by name when the count-up ends.
-        menus.levelCompleteRestartButton = ui.Button(GameMenusController.RestartButtonName, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", UiBuilder.Orange, menus.RestartLevel, interactable: false);
-        menus.levelCompleteMenuButton = ui.Button(GameMenusController.MenuButtonName, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", UiBuilder.Blue, menus.GoToMenu, interactable: false);
-        menus.levelCompleteNextLevelButton = ui.Button(GameMenusController.NextLevelButtonName, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", UiBuilder.Green, menus.LoadNextLevel, interactable: false);
+        menus.levelCompleteRestartButton = ui.Button(GameMenusController.RestartButtonName, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", "yellow", menus.RestartLevel, interactable: false);
+        menus.levelCompleteMenuButton = ui.Button(GameMenusController.MenuButtonName, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", "blue", menus.GoToMenu, interactable: false);
+        menus.levelCompleteNextLevelButton = ui.Button(GameMenusController.NextLevelButtonName, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", "green", menus.LoadNextLevel, interactable: false);
         menus.LevelFinishGUI = panel;
         return panel;
     }
 
     /// <summary>The store's frame: opening freezes play, "Back" resumes it. The goods are laid out by the store itself.</summary>
-    public static GameObject Store(UiBuilder ui, GameMenusController menus, GameObject parent)
+    public static GameObject Store(UiBuilder ui, GameMenusController menus, GameObject parent, GameObject? contents)
     {
         var panel = UiBuilder.Fill("StoreGUI", parent, active: false);
         ui.Picture(panel, null, Color.White, raycast: true);
         panel.AddComponent(new MenusBackdrop());
         var board = UiBuilder.Box("StoreBoard", panel, Centre, Vector2.Zero, new Vector2(520f, 360f));
-        ui.Picture(board, ui.Art.Get(InterfaceArt.Panel));
+        ui.Picture(board, ui.Ui(InterfaceArtNames.Panel));
         Title(ui, board, "StoreTitle", StoreTitle, 140f);
-        var purse = ui.Label("StoreCoinsText", board, new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(300f, 50f), "", 2f, UiBuilder.Gold);
+        var purse = ui.Label("StoreCoinsText", board, new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(300f, 50f), "", 2f, UiBuilder.Ink);
         purse.AddComponent(new PurseLabel());
         GameManager.Instance.storeCoinsObject = purse;
-        UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -20f), new Vector2(480f, 180f));
-        ui.Button("StoreBackButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(160f, 46f), "Back", UiBuilder.Green, menus.ResumeGame);
+        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -20f), new Vector2(480f, 180f));
+        contents?.Transform.SetParent(items.Transform, worldPositionStays: false);
+        ui.Button("StoreBackButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(160f, 46f), "Back", "green", menus.ResumeGame);
         menus.StoreGUI = panel;
         return panel;
     }
@@ -89,7 +102,7 @@ public static class PanelsTemplates
     {
         var (panel, board) = Framed(ui, "RateGUI", parent, new Vector2(460f, 220f));
         ui.Label("RateText", board, Centre, new Vector2(0f, 34f), new Vector2(430f, 90f), StaticStrings.RateDialogText, 2f);
-        ui.Button("RateLaterButton", board, Centre, new Vector2(0f, -58f), ButtonSize, StaticStrings.RateDialogLaterText, UiBuilder.Blue, () => panel.SetActive(false));
+        ui.Button("RateLaterButton", board, Centre, new Vector2(0f, -58f), ButtonSize, StaticStrings.RateDialogLaterText, "blue", () => panel.SetActive(false));
         menus.RateGUI = panel;
         return panel;
     }
@@ -99,12 +112,12 @@ public static class PanelsTemplates
     {
         var banner = UiBuilder.Fill("GetReadyGUI", parent);
         var top = UiBuilder.Box("TopBar", banner, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(800f, 140f));
-        var topImage = ui.Picture(top, ui.Art.Get(InterfaceArt.Bar));
+        var topImage = ui.Picture(top, ui.Ui(InterfaceArtNames.Toast));
         var bottom = UiBuilder.Box("BottomBar", banner, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(800f, 140f));
-        var bottomImage = ui.Picture(bottom, ui.Art.Get(InterfaceArt.Bar));
-        var textPlate = UiBuilder.Box("ReadyPlate", banner, Centre, Vector2.Zero, new Vector2(420f, 130f));
-        ui.Picture(textPlate, ui.Art.Get(InterfaceArt.Panel));
-        var text = ui.Label("ReadyText", textPlate, Centre, new Vector2(0f, 2f), new Vector2(400f, 110f), StaticStrings.getReadyText, 4f, UiBuilder.Gold);
+        var bottomImage = ui.Picture(bottom, ui.Ui(InterfaceArtNames.Toast));
+        var textPlate = UiBuilder.Box("ReadyPlate", banner, Centre, Vector2.Zero, new Vector2(380f, 120f));
+        ui.Picture(textPlate, ui.Ui(InterfaceArtNames.Banner));
+        var text = ui.Label("ReadyText", textPlate, Centre, new Vector2(0f, 4f), new Vector2(360f, 100f), StaticStrings.getReadyText, 3f, UiBuilder.Light);
         banner.AddComponent(new AnimateStartGame { top = topImage, bottom = bottomImage, loadingCanvas = loading, GUI = parent, text = text });
         banner.AddComponent(new GetReadyAnimation
         {
@@ -117,14 +130,14 @@ public static class PanelsTemplates
     }
 
     /// <summary>The loading panel: the world's picture with "Loading..." on a bar.</summary>
-    public static GameObject Loading(UiBuilder ui, GameMenusController menus, GameObject parent, Sprite[] worldPictures)
+    public static GameObject Loading(UiBuilder ui, GameMenusController menus, GameObject? parent, Sprite[] worldPictures)
     {
         var panel = UiBuilder.Fill("LoadingGUI", parent);
         var picture = UiBuilder.Fill("LoadingBackground", panel);
         ui.Picture(picture, worldPictures.Length > 0 ? worldPictures[0] : null, Color.White, raycast: true);
         var bar = UiBuilder.Box("LoadingBar", panel, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(800f, 64f));
-        ui.Picture(bar, ui.Art.Get(InterfaceArt.Bar));
-        var text = ui.Label("LoadingText", bar, Centre, new Vector2(0f, 2f), new Vector2(600f, 50f), StaticStrings.loadingText, 3f, UiBuilder.Cream);
+        ui.Picture(bar, ui.Ui(InterfaceArtNames.Toast));
+        var text = ui.Label("LoadingText", bar, Centre, new Vector2(0f, 2f), new Vector2(600f, 50f), StaticStrings.loadingText, 3f, UiBuilder.Light);
         panel.AddComponent(new LoadingCanvas { background = picture, text = text, backgrounds = worldPictures });
         menus.LoadingGUI = panel;
         return panel;
@@ -135,10 +148,10 @@ public static class PanelsTemplates
         var panel = UiBuilder.Fill(name, parent, active: false);
         ui.Picture(panel, null, Dim, raycast: true);
         var board = UiBuilder.Box(name + "Board", panel, Centre, new Vector2(0f, boardY), boardSize);
-        ui.Picture(board, ui.Art.Get(InterfaceArt.Panel));
+        ui.Picture(board, ui.Ui(InterfaceArtNames.Panel));
         return (panel, board);
     }
 
     private static GameObject Title(UiBuilder ui, GameObject board, string name, string value, float fromCentre) =>
-        ui.Label(name, board, Centre, new Vector2(0f, fromCentre), new Vector2(board.GetComponent<RectTransform>()!.SizeDelta.X - 24f, 44f), value, 3f, UiBuilder.Gold);
+        ui.Label(name, board, Centre, new Vector2(0f, fromCentre), new Vector2(board.GetComponent<RectTransform>()!.SizeDelta.X - 24f, 44f), value, 3f, UiBuilder.Title);
 }

@@ -13,7 +13,12 @@ public sealed class HudNumberLabel
     private readonly string caption;
     private readonly string?[] cache = new string?[CachedValues];
 
-    public HudNumberLabel(string caption) => this.caption = caption;
+    /// <param name="prepared">Values 0 to this one get their text made at once (the countdown's), so none is made in play.</param>
+    public HudNumberLabel(string caption, int prepared = -1)
+    {
+        this.caption = caption;
+        for (var v = 0; v <= Math.Min(prepared, CachedValues - 1); v++) cache[v] = Compose(v);
+    }
 
     /// <summary>The label's text for a value.</summary>
     public string Format(int value)

@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets;
+using Brightleaf.Game.Assets.Interface;
 
 namespace Brightleaf.Game.Game.GUI;
 
@@ -13,16 +14,19 @@ namespace Brightleaf.Game.Game.GUI;
 /// </summary>
 public sealed class UiBuilder(GameAssets assets)
 {
-    public static readonly Color Cream = Color.FromBytes(255, 244, 214);
-    public static readonly Color Gold = Color.FromBytes(255, 216, 74);
-    public static readonly Color Shadow = Color.FromBytes(28, 28, 40);
-    public static readonly Color Green = Color.FromBytes(110, 200, 90);
-    public static readonly Color Orange = Color.FromBytes(245, 160, 70);
-    public static readonly Color Blue = Color.FromBytes(110, 160, 240);
+    /// <summary>Text on the parchment panels.</summary>
+    public static readonly Color Ink = Color.FromBytes(74, 44, 26);
+
+    /// <summary>Titles on the parchment panels.</summary>
+    public static readonly Color Title = Color.FromBytes(160, 52, 36);
+
+    /// <summary>Text on dark plates, ribbons and coloured buttons.</summary>
+    public static readonly Color Light = Color.FromBytes(255, 248, 230);
 
     public GameAssets Assets => assets;
 
-    public InterfaceArt Art => assets.Interface;
+    /// <summary>An interface image by its name in <see cref="InterfaceArtNames"/> (null and logged when missing).</summary>
+    public Sprite? Ui(string name) => assets.Interface.Get(name);
 
     /// <summary>A plain box placed in its parent by anchor, position and size.</summary>
     public static GameObject Box(string name, GameObject? parent, Vector2 anchor, Vector2 position, Vector2 size, bool active = true)
@@ -51,29 +55,36 @@ public sealed class UiBuilder(GameAssets assets)
     public GameObject Label(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string value, float scale = 2f, Color? colour = null, TextAnchor align = TextAnchor.MiddleCenter)
     {
         var holder = Box(name, parent, anchor, position, size);
-        holder.AddComponent(new Text { Font = assets.Font, Value = value, Scale = scale, Color = colour ?? Cream, Alignment = align });
+        holder.AddComponent(new Text { Font = assets.Font, Value = value, Scale = scale, Color = colour ?? Ink, Alignment = align });
         return holder;
     }
 
-    /// <summary>A tinted button with a caption; the caption sinks with the pressed look.</summary>
-    public GameObject Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color tint, Action onClick, bool interactable = true)
+    /// <summary>A wide button of one of the interface colours with a caption that sinks with the pressed look.</summary>
+    public GameObject Button(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string caption, string colour, Action onClick, bool interactable = true)
+    {
+        var o = Pressable(name, parent, anchor, position, size, InterfaceArtNames.Button(colour), InterfaceArtNames.Button(colour, pressed: true), onClick, interactable);
+        // Dark lettering reads better on the light yellow button, light lettering on the others.
+        var label = Label(name + "Caption", o, new Vector2(0.5f, 0.5f), new Vector2(0f, 3f), size, caption, 2f, colour == "yellow" ? Ink : Light);
+        label.AddComponent(new PressedOffset { button = o.GetComponent<Button>(), depth = 4f });
+        return o;
+    }
+
+    /// <summary>A round button with its icon baked on ("pause", "restart", "home", "next" ...).</summary>
+    public GameObject IconButton(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string icon, Action onClick, bool interactable = true) =>
+        Pressable(name, parent, anchor, position, size, InterfaceArtNames.IconButton(icon), InterfaceArtNames.IconButton(icon, pressed: true), onClick, interactable);
+
+    private GameObject Pressable(string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size, string normal, string pressed, Action onClick, bool interactable)
     {
         var o = Box(name, parent, anchor, position, size);
-        var image = Picture(o, Art.Get(InterfaceArt.Button), tint, raycast: true);
+        var image = Picture(o, Ui(normal), raycast: true);
         var button = o.AddComponent(new Button
         {
             TargetImage = image,
-            NormalSprite = Art.Get(InterfaceArt.Button),
-            PressedSprite = Art.Get(InterfaceArt.ButtonPressed),
+            NormalSprite = Ui(normal),
+            PressedSprite = Ui(pressed),
             OnClick = onClick,
         });
         button.Interactable = interactable;
-        if (caption.Length > 0)
-        {
-            var label = Label(name + "Caption", o, new Vector2(0.5f, 0.5f), new Vector2(0f, 2f), size, caption, 2f, Color.White);
-            label.AddComponent(new PressedOffset { button = button, depth = 4f });
-        }
-
         return o;
     }
 

@@ -22,9 +22,11 @@ public sealed class BackgroundSpriteMove : Component
     private float sizeX;
     private float sizeXSecond;
     private SpriteRenderer? twinRender;
+    private float homeLocalX;
 
     public override void Awake()
     {
+        homeLocalX = Transform.LocalPosition.X;
         render = GetComponent<SpriteRenderer>();
         twinRender = secondBack?.GetComponent<SpriteRenderer>();
         MeasureSizes();
@@ -55,6 +57,22 @@ public sealed class BackgroundSpriteMove : Component
         var twinX = secondBack.Transform.Position.X;
         var x = d > 0f ? twinX + sizeXSecond - SeamOverlap : twinX - sizeXSecond + SeamOverlap;
         Transform.Position = p with { X = x };
+    }
+
+    /// <summary>
+    /// Puts the tiles of a layer back where they started in it. A re-centred layer would
+    /// otherwise keep tiles that leap-frogged far ahead of it and show no picture until
+    /// they have leapt back, a tile width or two a frame.
+    /// </summary>
+    public static void ReturnTilesHome(GameObject layer)
+    {
+        var t = layer.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var tile = t.GetChild(i);
+            var move = tile.GameObject.GetComponent<BackgroundSpriteMove>();
+            if (move is not null) tile.LocalPosition = tile.LocalPosition with { X = move.homeLocalX };
+        }
     }
 
     private Sprite? Wanted => isForeground ? gameBack?.back1 : gameBack?.back2;

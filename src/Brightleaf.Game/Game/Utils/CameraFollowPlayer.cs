@@ -82,6 +82,7 @@ public sealed class CameraFollowPlayer : Component
     {
         if (layer is null) return;
         layer.Transform.Position = layer.Transform.Position with { X = x };
+        BackgroundSpriteMove.ReturnTilesHome(layer);
     }
 
     private static void ShiftX(GameObject? layer, float dx)

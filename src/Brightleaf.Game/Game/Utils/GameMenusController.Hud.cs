@@ -13,7 +13,8 @@ public sealed partial class GameMenusController
 
     private readonly HudNumberLabel coinsLabel = new(StaticStrings.coinsText);
     private readonly HudNumberLabel scoreLabel = new(StaticStrings.scoreText);
-    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText);
+    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText, StaticStrings.TimeForLevel);
+    private readonly HudNumberLabel finishScoreLabel = new(StaticStrings.scoreLevelCompleteText);
 
     /// <summary>With reset the purse becomes the value, otherwise the value is added; the HUD then shows the total.</summary>
     public void UpdateCoinsText(int coins, bool reset)
@@ -75,9 +76,10 @@ public sealed partial class GameMenusController
     /// <summary>The star at the index lights up with the earned-star image.</summary>
     public void UpdateLevelFinishStars(int star)
     {
-        if (star < 0 || star >= LevelFinishStars.Count || StarEnabledSprite is null) return;
+        if (star < 0 || star >= LevelFinishStars.Count) return;
+        var lit = star < StarEnabledSprites.Count ? StarEnabledSprites[star] : StarEnabledSprite;
         var image = LevelFinishStars[star].GetComponent<Image>();
-        if (image is not null) image.Sprite = StarEnabledSprite;
+        if (image is not null && lit is not null) image.Sprite = lit;
     }
 
     public void UpdateLevelFinishScoreText(int score) =>
@@ -86,6 +88,4 @@ public sealed partial class GameMenusController
     public void ShowLevelFinishHighScoreText() => HighscoreText?.SetActive(true);
 
     public void UpdateLevelFinishHighScoreText(string text) => SetLabel(HighscoreText, text);
-
-    private readonly HudNumberLabel finishScoreLabel = new(StaticStrings.scoreLevelCompleteText);
 }

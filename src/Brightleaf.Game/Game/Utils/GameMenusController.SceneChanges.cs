@@ -26,22 +26,12 @@ public sealed partial class GameMenusController
         AfterSceneRequest();
     }
 
-    /// <summary>Back to the main menu; while the game has no menu scene this starts level 1 again.</summary>
+    /// <summary>Back to the main menu.</summary>
     public void GoToMenu()
     {
-        var gm = GameManager.Instance;
-        gm.Reset();
+        GameManager.Instance.Reset();
         LoadingGUI?.SetActive(true);
-        if (Runtime.Scenes.Has(MenuSceneName))
-        {
-            Runtime.Scenes.Load(MenuSceneName);
-        }
-        else
-        {
-            gm.CurrentLevel = 1;
-            Runtime.Scenes.Load(GameSceneName);
-        }
-
+        Runtime.Scenes.Load(MenuSceneName);
         AfterSceneRequest();
     }
 

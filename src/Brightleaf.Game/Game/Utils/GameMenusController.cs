@@ -25,6 +25,9 @@ public sealed partial class GameMenusController : Component
     public GameObject? LevelFinishGUI;
     public List<GameObject> LevelFinishStars = [];
     public Sprite? StarEnabledSprite;
+
+    /// <summary>Each star's own lit look, when the art draws the three apart; else <see cref="StarEnabledSprite"/>.</summary>
+    public List<Sprite> StarEnabledSprites = [];
     public GameObject? HurryUpGUI;
     public Func<GameObject>? ToastGUI;
     public List<GameObject> heart = [];

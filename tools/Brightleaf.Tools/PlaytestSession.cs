@@ -1,0 +1,32 @@
+using Brightleaf.Engine;
+using Brightleaf.Game.Assets;
+using Brightleaf.Game.Scenes;
+using Brightleaf.Game.Utils;
+
+namespace Brightleaf.Tools;
+
+/// <summary>
+/// Starts the real game scene as a new process would: a fresh game state at the chosen
+/// level, the runtime's random numbers seeded with 1 (as the desktop host seeds them) and
+/// the scene registered with the game's assets.
+/// </summary>
+public static class PlaytestSession
+{
+    public const int RandomSeed = 1;
+
+    public static Runtime CreateRuntime(PlaytestOptions options)
+    {
+        var runtime = new Runtime(randomSeed: RandomSeed);
+        Register(runtime, options);
+        return runtime;
+    }
+
+    /// <summary>Resets the game state and registers the scene; the desktop host calls it once its runtime exists.</summary>
+    public static void Register(Runtime runtime, PlaytestOptions options)
+    {
+        GameManager.ResetForTests();
+        GameManager.Instance.CurrentLevel = options.Level;
+        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? LevelBuilders.Default };
+        GameScenes.Register(runtime, setup);
+    }
+}
