@@ -1,0 +1,56 @@
+using Brightleaf.Engine;
+using Brightleaf.Engine.Headless;
+using Brightleaf.Game.Assets;
+using Brightleaf.Game.Game.Player;
+using Brightleaf.Game.Game.Utils;
+using Brightleaf.Game.Menu;
+using Brightleaf.Game.Scenes;
+using Brightleaf.Game.Utils;
+
+namespace Brightleaf.Game.Tests.Flow;
+
+/// <summary>The whole way through the game's scenes, as the desktop game registers them.</summary>
+[Collection(GameStateCollection.Name)]
+public class GameFlowTests
+{
+    public GameFlowTests() => GameManager.ResetForTests();
+
+    [Fact]
+    public void Title_then_menu_then_level_one_then_pause_and_back_to_the_menu()
+    {
+        var runtime = new Runtime();
+        BrightleafStart.Register(runtime);
+        var run = new HeadlessRunner(runtime).Load(BrightleafStart.FirstScene);
+
+        Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == MenuScene.Name, 4 * 60), "the title hands over to the menu");
+
+        run.Step(2);
+        var menu = runtime.FindComponent<StartGame>()!;
+        menu.ShowLevelSelectGUI();
+        run.Step();
+        var levelOne = FindLevelButton(runtime, 1);
+        levelOne.LoadLevel();
+        Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == GameScene.Name, 60), "the level button opens the game scene");
+        Assert.Equal(1, GameManager.Instance.CurrentLevel);
+        Assert.True(run.StepUntil(() => GameManager.Instance.gameStarted, 5 * 60), "the get-ready banner starts play");
+        Assert.NotNull(runtime.FindComponent<PlayerController>());
+
+        var menus = runtime.FindComponent<GameMenusController>()!;
+        menus.PauseGame();
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        menus.GoToMenu();
+        Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == MenuScene.Name, 10), "the pause panel's menu button reaches the main menu");
+        Assert.NotNull(runtime.FindComponent<StartGame>());
+    }
+
+    private static LevelButton FindLevelButton(Runtime runtime, int level)
+    {
+        foreach (var o in runtime.Objects)
+        {
+            var button = o.GetComponent<LevelButton>();
+            if (button is not null && button.Level == level) return button;
+        }
+
+        throw new InvalidOperationException($"No button for level {level}.");
+    }
+}
