@@ -24,7 +24,7 @@ public static class LevelBuilders
             Maps = MapLoaderLevels.Find(mapsFolder),
             playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds),
         });
-        LevelTemplates.AssignTo(loader, assets.Art);
+        LevelTemplates.AssignTo(loader, assets.Art, assets.Font);
         return o;
     }
 }

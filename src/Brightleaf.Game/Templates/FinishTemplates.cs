@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brightleaf.Engine;
+using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Game.GUI;
 
 namespace Brightleaf.Game.Templates;
 
@@ -17,8 +19,12 @@ public static class FinishTemplates
     public const float CastleDistance = 14.6f;
     public const string FlagName = "WavingFlag";
     public const float FlagFramesPerSecond = 6f;
+    public const string ScoreTextName = "FinishScoreText";
 
-    public static GameObject LevelFinish(GameArt art)
+    /// <summary>One font pixel of the finish points: twice the art's pixel, readable over the level.</summary>
+    public const float ScoreTextPixel = 2f / 16f;
+
+    public static GameObject LevelFinish(GameArt art, BitmapFont? font = null)
     {
         var root = TemplateParts.Root("LevelFinish", LevelTags.FinishFlag, ObjectLayers.Zones);
         var pole = art.Get("finish/pole");
@@ -36,7 +42,26 @@ public static class FinishTemplates
         TemplateParts.Draw(flag, frames[0], order: 2);
         TemplateParts.Animate(flag, "Wave", frames, FlagFramesPerSecond);
 
+        if (font is not null)
+        {
+            var text = FinishScoreText(font);
+            text.Transform.SetParent(root.Transform, worldPositionStays: false);
+            text.Transform.LocalPosition = new Vector3(PoleX, 0f, 0f);
+        }
+
         TemplateParts.Picture(root, "Castle", art.Get("finish/castle"), new Vector3(PoleX + CastleDistance, GroundBelow, 0f), order: -5);
+        return root;
+    }
+
+    /// <summary>
+    /// The floating finish points over the pole: a text in the level (not on the interface),
+    /// empty until the flag is grabbed, when the player writes the points and moves it above the grab.
+    /// </summary>
+    public static GameObject FinishScoreText(BitmapFont font)
+    {
+        var root = new GameObject(ScoreTextName);
+        root.AddComponent(new Text { Font = font, Value = "" });
+        root.AddComponent(new WorldTextLabel { Font = font, PixelSize = ScoreTextPixel });
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Utils;
 
@@ -6,8 +7,8 @@ namespace Brightleaf.Game.Templates;
 /// <summary>Gives the level builder every template it places, drawn from the game's art.</summary>
 public static class LevelTemplates
 {
-    /// <summary>Sets the builder's 50 level templates; the player template comes from the player's own templates.</summary>
-    public static void AssignTo(MapLoader loader, GameArt art)
+    /// <summary>Sets the builder's 50 level templates (the font writes the finish points); the player template comes from the player's own templates.</summary>
+    public static void AssignTo(MapLoader loader, GameArt art, BitmapFont? font = null)
     {
         loader.mushroomTemplate = () => EnemyTemplates.Worm(art);
         loader.snailTemplate = () => EnemyTemplates.Snail(art);
@@ -58,6 +59,6 @@ public static class LevelTemplates
         loader.bonusEnterTemplate = () => BonusAreaTemplates.BonusEnter(art);
         loader.bonusExitTemplate = () => BonusAreaTemplates.BonusExit(art);
         loader.bonusCloudsExitTemplate = BonusAreaTemplates.BonusCloudsExit;
-        loader.levelFinishTemplate = () => FinishTemplates.LevelFinish(art);
+        loader.levelFinishTemplate = () => FinishTemplates.LevelFinish(art, font);
     }
 }
