@@ -106,11 +106,15 @@ public sealed class MapLoaderPlacementTests
         Assert.Equal(new Vector3(3, -4, 0), player.Transform.Position);
     }
 
-    [Fact]
-    public void Without_a_hidden_bonus_area_the_level_is_the_whole_map()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_hidden_bonus_area_the_level_is_the_whole_map(bool emptyLayer)
     {
         GameManager.Instance.mapBoundsMax = 7;
-        using var world = new LevelWorld().Build(new TestMap(width: 55).Empty("hidden_bonus_level"));
+        var map = new TestMap(width: 55).Rect("coins", 1, 1);
+        if (emptyLayer) map.Empty("hidden_bonus_level");
+        using var world = new LevelWorld().Build(map);
         Assert.Equal(55, world.Game.mapBoundsMax);
     }
 
