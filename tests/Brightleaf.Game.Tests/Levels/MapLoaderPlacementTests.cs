@@ -49,14 +49,14 @@ public sealed class MapLoaderPlacementTests
 
     public static TheoryData<string, string?, string?, string, int, int> Kinds => new()
     {
-        // layer, property "1", property "2", the object expected, how many, maxScore
+        // layer, property "1", property "2", the object expected (by name or tag), how many, maxScore
         { "enemies", "worm", null, "worm", 1, 100 },
         { "enemies", "snowman", null, "snowman", 1, 0 },
         { "enemies", "saw", null, "saw", 1, 0 },
-        { "enemies", "Snail", null, "snail", 0, 0 },
-        { "enemies", "", null, "snail", 0, 0 },
+        { "enemies", "Snail", null, "Enemy", 0, 0 },
+        { "enemies", "", null, "Enemy", 0, 0 },
         { "enemies", "skeleton", "3", "boss3", 1, 7000 },
-        { "enemies", "skeleton", "9", "boss1", 0, 7000 },
+        { "enemies", "skeleton", "9", "Enemy", 0, 7000 },
         { "bonus_blocks", "coin", null, "BonusBlock", 1, 50 },
         { "bonus_blocks", "diamond", null, "BonusBlock", 1, 350 },
         { "bonus_blocks", "baloon", null, "BonusBlock", 1, 0 },
@@ -74,7 +74,7 @@ public sealed class MapLoaderPlacementTests
     public void Kinds_and_scores_follow_the_builders_tables(string layer, string? p1, string? p2, string placed, int count, int maxScore)
     {
         using var world = new LevelWorld().Build(new TestMap().Point(layer, 4, 4, p1, p2));
-        Assert.Equal(count, world.Named(placed).Count);
+        Assert.Equal(count, world.Roots().Count(o => o.Name == placed || o.CompareTag(placed)));
         Assert.Equal(maxScore, world.Game.maxScore);
     }
 
