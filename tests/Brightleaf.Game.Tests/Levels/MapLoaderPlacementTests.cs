@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Templates;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Tests.Levels;
@@ -81,7 +83,11 @@ public sealed class MapLoaderPlacementTests
     [Fact]
     public void Blocks_and_platforms_get_their_settings_from_the_map()
     {
-        using var world = new LevelWorld().Build(new TestMap()
+        // Templates whose item is not the first one, so "kept" and "set to Coin" differ.
+        using var world = new LevelWorld();
+        world.Loader.bonusBlockTemplate = () => WithItem<Block_Bonus>(BlockTemplates.BonusBlock(LevelWorld.Art), b => b.type = Enums.BonusType.Diamond);
+        world.Loader.destroyBlockTemplate = () => WithItem<DestroyBlock>(BlockTemplates.DestroyBlock(LevelWorld.Art), b => b.type = Enums.BonusType.Star);
+        world.Build(new TestMap()
             .Rect("bonus_blocks", 1, 1, p1: "star")
             .Rect("bonus_blocks", 2, 1, p1: "bogus")
             .Rect("hidden_blocks", 3, 1, p1: "diamond")
@@ -90,11 +96,18 @@ public sealed class MapLoaderPlacementTests
             .Rect("destroyable_blocks", 6, 1, p1: "0", p2: "gold")
             .Rect("platform_horizontal", 7, 5, 3, 1, p1: "-6"));
 
-        Assert.Equal([Enums.BonusType.Star, Enums.BonusType.Coin], world.Named("BonusBlock").Select(b => b.GetComponent<Block_Bonus>()!.type));
+        Assert.Equal([Enums.BonusType.Star, Enums.BonusType.Diamond], world.Named("BonusBlock").Select(b => b.GetComponent<Block_Bonus>()!.type));
         Assert.Equal(Enums.BonusType.Diamond, Assert.Single(world.Named("HiddenBlock")).GetComponent<Block_Bonus_Hidden>()!.type);
         var breakable = world.Named("DestroyBlock").Select(b => b.GetComponent<DestroyBlock>()!).Select(b => (b.spriteType, b.hasBonus, b.type));
-        Assert.Equal([(3, false, Enums.BonusType.Coin), (1, true, Enums.BonusType.Mushroom), (0, true, Enums.BonusType.Coin)], breakable);
+        Assert.Equal([(3, false, Enums.BonusType.Star), (1, true, Enums.BonusType.Mushroom), (0, true, Enums.BonusType.Star)], breakable);
         Assert.Equal(-6, Assert.Single(world.Named("HorizontalPlatform")).GetComponent<MovingPlatformHorizontal>()!.distance);
+    }
+
+    private static GameObject WithItem<T>(GameObject block, Action<T> set)
+        where T : Component
+    {
+        set(block.GetComponent<T>()!);
+        return block;
     }
 
     [Fact]
