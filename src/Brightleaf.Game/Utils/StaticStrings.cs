@@ -75,7 +75,7 @@ public static class StaticStrings
     public static readonly string PrefsRateDialog = "RATE_DIALOG_SHOW_COUNT";
     public static readonly string PrefsRateWasDone = "RATE_WAS_DONE";
 
-    // Declared beside the others; the cookie dialog's record and the shield's label use them.
+    // Declared beside the others: the menu reads the cookie switch and the no-video toast, the cookie dialog its record; the Apple ID and the shield label are not read.
     public static readonly string RateButtonAppleID = "";
     public static readonly string StorePriceShieldText = "Shield";
     public static readonly string NoVideoAdText = "Sorry! There are no video at this moment";

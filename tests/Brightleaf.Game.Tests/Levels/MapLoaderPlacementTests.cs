@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Templates;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Tests.Levels;
@@ -49,14 +51,14 @@ public sealed class MapLoaderPlacementTests
 
     public static TheoryData<string, string?, string?, string, int, int> Kinds => new()
     {
-        // layer, property "1", property "2", the object expected, how many, maxScore
+        // layer, property "1", property "2", the object expected (by name or tag), how many, maxScore
         { "enemies", "worm", null, "worm", 1, 100 },
         { "enemies", "snowman", null, "snowman", 1, 0 },
         { "enemies", "saw", null, "saw", 1, 0 },
-        { "enemies", "Snail", null, "snail", 0, 0 },
-        { "enemies", "", null, "snail", 0, 0 },
+        { "enemies", "Snail", null, "Enemy", 0, 0 },
+        { "enemies", "", null, "Enemy", 0, 0 },
         { "enemies", "skeleton", "3", "boss3", 1, 7000 },
-        { "enemies", "skeleton", "9", "boss1", 0, 7000 },
+        { "enemies", "skeleton", "9", "Enemy", 0, 7000 },
         { "bonus_blocks", "coin", null, "BonusBlock", 1, 50 },
         { "bonus_blocks", "diamond", null, "BonusBlock", 1, 350 },
         { "bonus_blocks", "baloon", null, "BonusBlock", 1, 0 },
@@ -74,14 +76,18 @@ public sealed class MapLoaderPlacementTests
     public void Kinds_and_scores_follow_the_builders_tables(string layer, string? p1, string? p2, string placed, int count, int maxScore)
     {
         using var world = new LevelWorld().Build(new TestMap().Point(layer, 4, 4, p1, p2));
-        Assert.Equal(count, world.Named(placed).Count);
+        Assert.Equal(count, world.Roots().Count(o => o.Name == placed || o.CompareTag(placed)));
         Assert.Equal(maxScore, world.Game.maxScore);
     }
 
     [Fact]
     public void Blocks_and_platforms_get_their_settings_from_the_map()
     {
-        using var world = new LevelWorld().Build(new TestMap()
+        // Templates whose item is not the first one, so "kept" and "set to Coin" differ.
+        using var world = new LevelWorld();
+        world.Loader.bonusBlockTemplate = () => WithItem<Block_Bonus>(BlockTemplates.BonusBlock(LevelWorld.Art), b => b.type = Enums.BonusType.Diamond);
+        world.Loader.destroyBlockTemplate = () => WithItem<DestroyBlock>(BlockTemplates.DestroyBlock(LevelWorld.Art), b => b.type = Enums.BonusType.Star);
+        world.Build(new TestMap()
             .Rect("bonus_blocks", 1, 1, p1: "star")
             .Rect("bonus_blocks", 2, 1, p1: "bogus")
             .Rect("hidden_blocks", 3, 1, p1: "diamond")
@@ -90,11 +96,18 @@ public sealed class MapLoaderPlacementTests
             .Rect("destroyable_blocks", 6, 1, p1: "0", p2: "gold")
             .Rect("platform_horizontal", 7, 5, 3, 1, p1: "-6"));
 
-        Assert.Equal([Enums.BonusType.Star, Enums.BonusType.Coin], world.Named("BonusBlock").Select(b => b.GetComponent<Block_Bonus>()!.type));
+        Assert.Equal([Enums.BonusType.Star, Enums.BonusType.Diamond], world.Named("BonusBlock").Select(b => b.GetComponent<Block_Bonus>()!.type));
         Assert.Equal(Enums.BonusType.Diamond, Assert.Single(world.Named("HiddenBlock")).GetComponent<Block_Bonus_Hidden>()!.type);
         var breakable = world.Named("DestroyBlock").Select(b => b.GetComponent<DestroyBlock>()!).Select(b => (b.spriteType, b.hasBonus, b.type));
-        Assert.Equal([(3, false, Enums.BonusType.Coin), (1, true, Enums.BonusType.Mushroom), (0, true, Enums.BonusType.Coin)], breakable);
+        Assert.Equal([(3, false, Enums.BonusType.Star), (1, true, Enums.BonusType.Mushroom), (0, true, Enums.BonusType.Star)], breakable);
         Assert.Equal(-6, Assert.Single(world.Named("HorizontalPlatform")).GetComponent<MovingPlatformHorizontal>()!.distance);
+    }
+
+    private static GameObject WithItem<T>(GameObject block, Action<T> set)
+        where T : Component
+    {
+        set(block.GetComponent<T>()!);
+        return block;
     }
 
     [Fact]
@@ -106,11 +119,15 @@ public sealed class MapLoaderPlacementTests
         Assert.Equal(new Vector3(3, -4, 0), player.Transform.Position);
     }
 
-    [Fact]
-    public void Without_a_hidden_bonus_area_the_level_is_the_whole_map()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_hidden_bonus_area_the_level_is_the_whole_map(bool emptyLayer)
     {
         GameManager.Instance.mapBoundsMax = 7;
-        using var world = new LevelWorld().Build(new TestMap(width: 55).Empty("hidden_bonus_level"));
+        var map = new TestMap(width: 55).Rect("coins", 1, 1);
+        if (emptyLayer) map.Empty("hidden_bonus_level");
+        using var world = new LevelWorld().Build(map);
         Assert.Equal(55, world.Game.mapBoundsMax);
     }
 

@@ -1,4 +1,5 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.UI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
 
@@ -46,19 +47,23 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void Reset_with_a_hud_keeps_the_same_coin_floor()
+    public void Reset_shows_the_raised_purse_in_the_hud_and_leaves_a_full_one_alone()
     {
         var runtime = new Runtime();
-        var hud = runtime.Spawn(new GameObject("hud")).AddComponent(new GameMenusController());
+        var label = new GameObject("CoinsText");
+        var shown = label.AddComponent(new Text());
+        runtime.Spawn(label);
+        runtime.Spawn(new GameObject("hud")).AddComponent(new GameMenusController { CoinsText = label });
+        runtime.StepFrames(1);
         var gm = GameManager.Instance;
-        gm.gameMenusController = hud;
         gm.coins = 3;
 
         gm.Reset();
-        Assert.Equal(10, gm.coins);
+        Assert.Equal((10, StaticStrings.coinsText + "\n10"), (gm.coins, shown.Value));
 
+        shown.Value = "";
         gm.coins = 20;
         gm.Reset();
-        Assert.Equal(20, gm.coins);
+        Assert.Equal((20, ""), (gm.coins, shown.Value));
     }
 }

@@ -17,6 +17,7 @@ public static class MapLoaderChecks
             var style = obj.Property("1");
             if (!TryParseDecimal(style, out var value))
                 return $"layer \"{MapLoaderLayers.DestroyableBlocks}\", object {obj.Id}: property \"1\" (the block style) must be a whole number, not \"{style}\"";
+            // The style picks one of the block's looks; a negative one names none of them.
             if (value < 0)
                 return $"layer \"{MapLoaderLayers.DestroyableBlocks}\", object {obj.Id}: property \"1\" (the block style) must not be negative, not {value}";
         }
