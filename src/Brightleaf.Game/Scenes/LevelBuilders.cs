@@ -22,6 +22,7 @@ public static class LevelBuilders
         {
             tilesets = assets.Tilesets,
             Maps = MapLoaderLevels.Find(mapsFolder),
+            MapsFolder = mapsFolder,
             playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds),
         });
         LevelTemplates.AssignTo(loader, assets.Art, assets.Font);
