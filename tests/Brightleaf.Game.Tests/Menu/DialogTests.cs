@@ -52,7 +52,7 @@ public sealed class DialogTests
         cookies.OpenBrowserAndReadMore();
         Assert.Equal([StaticStrings.cookiesPolicyUrl], platform.OpenedUrls);
         Assert.False(dialog.ActiveSelf);
-        Assert.True(CookiesGUIController.WasAnswered(runtime.Settings));
+        Assert.False(runtime.Settings.HasKey(StaticStrings.PrefsCookiesDialogDisplayed));
     }
 
     [Fact]

@@ -143,7 +143,6 @@ public sealed class MainMenuTests
 
         Back();
         Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
-        Assert.Equal(1, f.Settings.GetInt(StaticStrings.PrefsCookiesDialogDisplayed));
         Assert.True(f.Menu.LevelSelectGUI!.ActiveSelf);
         Back();
         Assert.False(f.Menu.LevelSelectGUI.ActiveSelf);
@@ -153,10 +152,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void AnAnsweredCookieNoticeStaysAway()
+    public void TheCookieNoticeIsOpenAtEveryMenuStartWhateverIsStored()
     {
         var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
-        Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
+        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
+        f.Menu.CookiesGUI.GetComponent<CookiesGUIController>()!.CloseDialog();
+        Assert.False(f.Menu.CookiesGUI.ActiveSelf);
+
+        f.Runtime.Scenes.LoadNow(Brightleaf.Game.Scenes.MenuScene.Name);
+        f.Runtime.StepFrames(2);
+        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
     }
 
     [Fact]
