@@ -106,6 +106,11 @@ public sealed class MainMenuTests
         var lastPage = new List<LevelButton>();
         f.Page(6).GameObject.GetComponentsInChildren(lastPage, includeInactive: true);
         Assert.Equal(Enumerable.Range(121, 10), lastPage.Select(b => b.Level));
+
+        // Two rows of five on the page's grid: columns -150 ... 150, rows 147.5 and 72.5.
+        float[] columns = [-150f, -75f, 0f, 75f, 150f];
+        var expected = columns.Select(x => (x, 147.5f)).Concat(columns.Select(x => (x, 72.5f)));
+        Assert.Equal(expected, lastPage.Select(b => (b.Transform.LocalPosition.X, b.Transform.LocalPosition.Y)));
     }
 
     [Theory]
