@@ -65,6 +65,8 @@ public sealed class LevelButton : Component
         if (locked) return;
         var game = GameManager.Instance;
         Runtime.Find(MenuControllerName)?.GetComponent<AudioSource>()?.Stop();
+
+        // The level is set before the panel opens: the panel pictures that level's world.
         game.CurrentLevel = lvl;
         game.loadingGUIMenu?.SetActive(true);
         StartCoroutine(LoadAfterOneFrame());

@@ -2,7 +2,11 @@ using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Menu;
 
-/// <summary>The back key (Escape, the pad's east button) steps back one screen and quits from the title menu.</summary>
+/// <summary>
+/// The back key (Escape, the pad's east button) steps back one screen and quits from the
+/// title menu. On the desktop Escape is how a player leaves a notice or a sub-screen, so
+/// quitting the game from every screen on it would close the game when they meant "back".
+/// </summary>
 public sealed partial class StartGame
 {
     public override void Update()

@@ -8,7 +8,7 @@ using static Brightleaf.Game.Menu.UiBuild;
 
 namespace Brightleaf.Game.Templates;
 
-/// <summary>The small dialogs and notices: the cookie notice, the rate dialog, the toast and the frame-rate label.</summary>
+/// <summary>The small dialogs and notices of the menus: the cookie notice, the toast and the frame-rate label.</summary>
 public static class DialogTemplates
 {
     public const string FrameCounterName = "Diagnostics";
@@ -16,7 +16,7 @@ public static class DialogTemplates
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>The cookie notice over a dimmed screen; it starts hidden and the menu decides when it shows.</summary>
+    /// <summary>The cookie notice over a dimmed screen; it is open when the menu starts and either button closes it.</summary>
     public static GameObject CookiesDialog(MenuAssets assets, Transform canvas)
     {
         var gui = Modal("CookiesGUI", canvas, assets, new Vector2(580f, 320f), out var panel);
@@ -26,21 +26,6 @@ public static class DialogTemplates
         controller.readmoreButton = TextButton("ReadMoreButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(-90f, 44f), new Vector2(180f, 48f), "", controller.OpenBrowserAndReadMore);
         controller.okButton = TextButton("OkButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(110f, 44f), new Vector2(140f, 48f), "", controller.CloseDialog);
         gui.AddComponent(controller);
-        gui.SetActive(false);
-        return gui;
-    }
-
-    /// <summary>The rate dialog; the level-finish panel shows it (set <c>gui</c> active) when it is time to ask.</summary>
-    public static GameObject RateDialog(MenuAssets assets, Transform canvas)
-    {
-        var gui = Modal("RateGUI", canvas, assets, new Vector2(500f, 250f), out var panel);
-        var controller = new RateGUIController { gui = gui };
-        controller.text = Caption("Question", panel, assets, 2f, new Vector4(20f, 100f, 20f, 30f));
-        controller.okButton = TextButton("OkButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(-150f, 50f), new Vector2(130f, 48f), "", controller.OpenStore);
-        controller.laterButton = TextButton("LaterButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(130f, 48f), "", controller.LaterShow);
-        controller.neverButton = TextButton("NeverButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(150f, 50f), new Vector2(130f, 48f), "", controller.NeverShow);
-        gui.AddComponent(controller);
-        gui.SetActive(false);
         return gui;
     }
 

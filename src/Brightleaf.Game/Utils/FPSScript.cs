@@ -22,6 +22,7 @@ public sealed partial class FPSScript : Component
     private int frames;
     private float timeleft;
     private Text? text;
+    private double lastRealtime;
 
     public override void Start()
     {
@@ -36,11 +37,17 @@ public sealed partial class FPSScript : Component
         timeleft = updateInterval;
     }
 
+    /// <summary>Time spent hidden is no frame of its own: measuring starts again from here.</summary>
+    public override void OnEnable() => lastRealtime = Time.RealtimeSinceStartup;
+
     public override void Update()
     {
-        // Real frame time: the rate of frames on screen, whatever the time scale, and no
-        // division by a zero game-time step while the game is frozen.
-        var frameTime = Time.UnscaledDeltaTime;
+        // Real, uncapped frame time: the rate of frames on screen whatever the time scale,
+        // no division by a zero game-time step while the game is frozen, and a slow game
+        // still reads below 10 (the game clock cuts every frame to at most 0.1 s).
+        var now = Time.RealtimeSinceStartup;
+        var frameTime = (float)(now - lastRealtime);
+        lastRealtime = now;
         timeleft -= frameTime;
         if (frameTime > 0f)
         {

@@ -4,6 +4,7 @@ using Brightleaf.Engine.Storage;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Tests.Scene;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Tests.Menu;
@@ -12,27 +13,27 @@ namespace Brightleaf.Game.Tests.Menu;
 public sealed class DialogTests
 {
     [Theory]
-    [InlineData("ok", 1, true)]
-    [InlineData("later", 0, false)]
-    [InlineData("never", 1, false)]
-    public void TheRateDialogsAnswers(string answer, int rateWasDone, bool storeOpened)
+    [InlineData("RateOkButton", 1, true)]
+    [InlineData("RateLaterButton", 0, false)]
+    [InlineData("RateNeverButton", 1, false)]
+    public void TheRateDialogOverTheLevelFinish(string answer, int rateWasDone, bool storeOpened)
     {
-        var platform = new HeadlessPlatformServices();
-        var runtime = new Runtime(platform, new MemorySettingsStore());
-        var canvas = runtime.Spawn(NewCanvas());
-        var dialog = runtime.Spawn(DialogTemplates.RateDialog(MenuAssets.Shared, canvas.Transform));
+        var run = SceneRun.Start(play: false);
+        run.Step(2);
+        var dialog = run.Menus.RateGUI!;
         dialog.SetActive(true);
-        runtime.StepFrames(1);
+        run.Step();
         var rate = dialog.GetComponent<RateGUIController>()!;
-        Assert.Equal(StaticStrings.RateDialogText, rate.text!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal(
+            [StaticStrings.RateDialogText, StaticStrings.RateDialogOkText, StaticStrings.RateDialogLaterText, StaticStrings.RateDialogNeverText],
+            new[] { rate.text, rate.okButton, rate.laterButton, rate.neverButton }.Select(o => o!.GetComponentInChildren<Text>()!.Value));
 
-        Button Find(GameObject? o) => o!.GetComponent<Button>()!;
-        var button = answer switch { "ok" => Find(rate.okButton), "later" => Find(rate.laterButton), _ => Find(rate.neverButton) };
-        button.Click();
+        run.Find(answer).GetComponent<Button>()!.Click();
 
         Assert.False(dialog.ActiveSelf);
-        Assert.Equal(rateWasDone, runtime.Settings.GetInt(StaticStrings.PrefsRateWasDone));
-        Assert.Equal(storeOpened ? [StorePage.Address("game.brightleaf")] : [], platform.OpenedUrls);
+        Assert.Equal(rateWasDone, run.Runtime.Settings.GetInt(StaticStrings.PrefsRateWasDone));
+        var platform = (HeadlessPlatformServices)run.Runtime.Platform;
+        Assert.Equal(storeOpened ? [StorePage.Address(platform.PackageId)] : [], platform.OpenedUrls);
     }
 
     [Fact]
@@ -52,7 +53,7 @@ public sealed class DialogTests
         cookies.OpenBrowserAndReadMore();
         Assert.Equal([StaticStrings.cookiesPolicyUrl], platform.OpenedUrls);
         Assert.False(dialog.ActiveSelf);
-        Assert.True(CookiesGUIController.WasAnswered(runtime.Settings));
+        Assert.False(runtime.Settings.HasKey(StaticStrings.PrefsCookiesDialogDisplayed));
     }
 
     [Fact]

@@ -29,6 +29,19 @@ public sealed class FPSScriptTests
         runtime.Step(1.0 / 20.0);
         Assert.Equal("20.00 FPS", text.Value);
         Assert.Equal(FPSScript.Poor, text.Color);
+
+        for (var i = 0; i < 4; i++) runtime.Step(1.0 / 8.0);
+        Assert.Equal("8.00 FPS", text.Value);
+        Assert.Equal(FPSScript.Bad, text.Color);
+
+        // Hidden for a while (F3): the time away is not measured as one long frame.
+        go.SetActive(false);
+        for (var i = 0; i < 300; i++) runtime.Step(1.0 / 60.0);
+        go.SetActive(true);
+        runtime.Step(1.0 / 60.0);
+        Assert.Equal("8.00 FPS", text.Value);
+        for (var i = 0; i < 30; i++) runtime.Step(1.0 / 60.0);
+        Assert.Equal("60.00 FPS", text.Value);
     }
 
     [Fact]

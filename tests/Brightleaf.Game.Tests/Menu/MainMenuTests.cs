@@ -106,6 +106,11 @@ public sealed class MainMenuTests
         var lastPage = new List<LevelButton>();
         f.Page(6).GameObject.GetComponentsInChildren(lastPage, includeInactive: true);
         Assert.Equal(Enumerable.Range(121, 10), lastPage.Select(b => b.Level));
+
+        // Two rows of five on the page's grid: columns -150 ... 150, rows 147.5 and 72.5.
+        float[] columns = [-150f, -75f, 0f, 75f, 150f];
+        var expected = columns.Select(x => (x, 147.5f)).Concat(columns.Select(x => (x, 72.5f)));
+        Assert.Equal(expected, lastPage.Select(b => (b.Transform.LocalPosition.X, b.Transform.LocalPosition.Y)));
     }
 
     [Theory]
@@ -143,7 +148,6 @@ public sealed class MainMenuTests
 
         Back();
         Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
-        Assert.Equal(1, f.Settings.GetInt(StaticStrings.PrefsCookiesDialogDisplayed));
         Assert.True(f.Menu.LevelSelectGUI!.ActiveSelf);
         Back();
         Assert.False(f.Menu.LevelSelectGUI.ActiveSelf);
@@ -153,10 +157,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void AnAnsweredCookieNoticeStaysAway()
+    public void TheCookieNoticeIsOpenAtEveryMenuStartWhateverIsStored()
     {
         var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
-        Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
+        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
+        f.Menu.CookiesGUI.GetComponent<CookiesGUIController>()!.CloseDialog();
+        Assert.False(f.Menu.CookiesGUI.ActiveSelf);
+
+        f.Runtime.Scenes.LoadNow(Brightleaf.Game.Scenes.MenuScene.Name);
+        f.Runtime.StepFrames(2);
+        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
     }
 
     [Fact]
