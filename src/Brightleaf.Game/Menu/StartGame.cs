@@ -53,6 +53,7 @@ public sealed partial class StartGame : Component
 
         GameManager.Instance.loadingGUIMenu = LoadingGUI;
         InitWorldsGUI();
+        ShowCookiesDialogOnce();
     }
 
     /// <summary>Builds one page per world and shifts the strip to the page of the highest unlocked level.</summary>

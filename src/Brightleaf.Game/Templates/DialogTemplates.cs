@@ -16,7 +16,7 @@ public static class DialogTemplates
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color Shade = new(0f, 0f, 0f, 0.6f);
 
-    /// <summary>The cookie notice over a dimmed screen; it is open when the menu starts and either button closes it.</summary>
+    /// <summary>The cookie notice over a dimmed screen; it starts hidden and the menu decides when it shows.</summary>
     public static GameObject CookiesDialog(MenuAssets assets, Transform canvas)
     {
         var gui = Modal("CookiesGUI", canvas, assets, new Vector2(580f, 320f), out var panel);
@@ -26,6 +26,7 @@ public static class DialogTemplates
         controller.readmoreButton = TextButton("ReadMoreButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(-90f, 44f), new Vector2(180f, 48f), "", controller.OpenBrowserAndReadMore);
         controller.okButton = TextButton("OkButton", panel, assets, new Vector2(0.5f, 0f), new Vector2(110f, 44f), new Vector2(140f, 48f), "", controller.CloseDialog);
         gui.AddComponent(controller);
+        gui.SetActive(false);
         return gui;
     }
 

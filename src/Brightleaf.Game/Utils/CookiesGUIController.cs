@@ -1,12 +1,13 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Storage;
 using Brightleaf.Game.Menu;
 
 namespace Brightleaf.Game.Utils;
 
 /// <summary>
-/// The notice about device identifiers used for personalised content and ads. It is open
-/// whenever the main menu starts; "Read more" opens the partners' privacy policy, and
-/// either button closes the notice. Nothing is stored.
+/// The notice about device identifiers used for personalised content and ads. "Read more"
+/// opens the partners' privacy policy; either button closes the notice, and answering it
+/// once is remembered so the menu does not show it again.
 /// </summary>
 public sealed class CookiesGUIController : Component
 {
@@ -18,6 +19,9 @@ public sealed class CookiesGUIController : Component
 
     /// <summary>How wide the message may run, in font pixels, before it breaks onto the next line.</summary>
     public int messageWidthPx = 250;
+
+    public static bool WasAnswered(ISettingsStore settings) =>
+        settings.GetInt(StaticStrings.PrefsCookiesDialogDisplayed) != 0;
 
     public override void Start()
     {
@@ -32,8 +36,14 @@ public sealed class CookiesGUIController : Component
     public void OpenBrowserAndReadMore()
     {
         Runtime.Platform.OpenUrl(StaticStrings.cookiesPolicyUrl);
-        gui?.SetActive(false);
+        Answered();
     }
 
-    public void CloseDialog() => gui?.SetActive(false);
+    public void CloseDialog() => Answered();
+
+    private void Answered()
+    {
+        Runtime.Settings.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1);
+        gui?.SetActive(false);
+    }
 }

@@ -53,7 +53,7 @@ public sealed class DialogTests
         cookies.OpenBrowserAndReadMore();
         Assert.Equal([StaticStrings.cookiesPolicyUrl], platform.OpenedUrls);
         Assert.False(dialog.ActiveSelf);
-        Assert.False(runtime.Settings.HasKey(StaticStrings.PrefsCookiesDialogDisplayed));
+        Assert.True(CookiesGUIController.WasAnswered(runtime.Settings));
     }
 
     [Fact]

@@ -32,14 +32,9 @@ public sealed class LevelSelectRenderTests
 
     private static void Progress(Runtime runtime)
     {
-        if (runtime.Time.FrameCount > 0)
-        {
-            // The cookie notice opens with the menu; answer it to see the selection beneath.
-            runtime.FindComponent<CookiesGUIController>()?.CloseDialog();
-            return;
-        }
-
+        if (runtime.Time.FrameCount > 0) return;
         runtime.Settings.SetInt(PrefsKeys.UnlockLevel, 1);
+        runtime.Settings.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1);
         runtime.Settings.SetInt(PrefsKeys.UnlockedLevels(2), 1);
         runtime.Settings.SetInt(PrefsKeys.Stars(1), 3);
     }

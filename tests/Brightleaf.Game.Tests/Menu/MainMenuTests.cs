@@ -148,6 +148,7 @@ public sealed class MainMenuTests
 
         Back();
         Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
+        Assert.Equal(1, f.Settings.GetInt(StaticStrings.PrefsCookiesDialogDisplayed));
         Assert.True(f.Menu.LevelSelectGUI!.ActiveSelf);
         Back();
         Assert.False(f.Menu.LevelSelectGUI.ActiveSelf);
@@ -157,16 +158,10 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void TheCookieNoticeIsOpenAtEveryMenuStartWhateverIsStored()
+    public void AnAnsweredCookieNoticeStaysAway()
     {
         var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
-        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
-        f.Menu.CookiesGUI.GetComponent<CookiesGUIController>()!.CloseDialog();
-        Assert.False(f.Menu.CookiesGUI.ActiveSelf);
-
-        f.Runtime.Scenes.LoadNow(Brightleaf.Game.Scenes.MenuScene.Name);
-        f.Runtime.StepFrames(2);
-        Assert.True(f.Menu.CookiesGUI!.ActiveSelf);
+        Assert.False(f.Menu.CookiesGUI!.ActiveSelf);
     }
 
     [Fact]
