@@ -1,3 +1,4 @@
+using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Utils;
@@ -167,6 +168,25 @@ public class MenusTests
         settings.SetInt(StaticStrings.PrefsRateWasDone, 1);
         run.Menus.EnableLevelFinishButtons();
         Assert.Equal(3, settings.GetInt(StaticStrings.PrefsRateDialog));
+    }
+
+    [Theory]
+    [InlineData("RateOkButton", 1, 1)]
+    [InlineData("RateNeverButton", 1, 0)]
+    [InlineData("RateLaterButton", 0, 0)]
+    public void The_rate_dialog_over_the_finish_panel_rates_refuses_or_asks_later(string button, int rateDone, int pagesOpened)
+    {
+        var platform = (HeadlessPlatformServices)run.Runtime.Platform;
+        run.Runtime.Settings.SetInt(StaticStrings.PrefsRateDialog, StaticStrings.ShowRateDialogEvery - 1);
+        run.Menus.EnableLevelFinishButtons();
+        Assert.True(run.Menus.RateGUI!.ActiveSelf);
+        run.Step();
+        Assert.Equal(StaticStrings.RateDialogNeverText, Label(run.Find("RateNeverButtonCaption")));
+
+        run.Find(button).GetComponent<Button>()!.Click();
+        Assert.False(run.Menus.RateGUI.ActiveSelf);
+        Assert.Equal(rateDone, run.Runtime.Settings.GetInt(StaticStrings.PrefsRateWasDone));
+        Assert.Equal(pagesOpened, platform.OpenedUrls.Count);
     }
 
     [Fact]
