@@ -83,6 +83,18 @@ public class MenusTests
     }
 
     [Fact]
+    public void Escape_while_the_player_is_dying_neither_pauses_nor_brings_the_music_back()
+    {
+        run.Player!.StartCoroutine(run.Player.Die(false));
+        run.Step();
+        run.Runtime.Input.KeyDown(Engine.Input.Key.Escape);
+        run.Step();
+        Assert.False(run.Menus.PauseGUI!.ActiveSelf);
+        Assert.Equal(0f, run.Music.MusicSource!.Volume);
+        Assert.False(run.Menus.MainGUI!.ActiveSelf);
+    }
+
+    [Fact]
     public void Pausing_once_the_level_is_finished_does_nothing()
     {
         run.Player!.levelFinished = true;
