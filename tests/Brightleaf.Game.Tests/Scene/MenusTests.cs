@@ -1,5 +1,6 @@
 using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Utils;
 
@@ -126,6 +127,18 @@ public class MenusTests
         Assert.Equal(60f, run.Menus.levelCompleteMenuButton!.GetComponent<RectTransform>()!.AnchoredPosition.X);
         Assert.Equal(StaticStrings.gameFinishedText, Label(run.Menus.LevelCompleteText));
         Assert.True(run.Menus.IsEndGame);
+    }
+
+    [Fact]
+    public void A_finish_star_lights_by_its_index_and_the_others_keep_their_look()
+    {
+        var stars = run.Menus.LevelFinishStars.Select(s => s.GetComponent<Image>()!).ToArray();
+        var before = stars.Select(s => s.Sprite).ToArray();
+        run.Menus.UpdateLevelFinishStars(2);
+        run.Menus.UpdateLevelFinishStars(3);
+        Assert.Equal((before[0], before[1]), (stars[0].Sprite, stars[1].Sprite));
+        Assert.Same(SceneRun.Assets.Interface.Get(InterfaceArtNames.FinishStar(2, lit: true)), stars[2].Sprite);
+        Assert.NotSame(before[2], stars[2].Sprite);
     }
 
     [Fact]
