@@ -25,7 +25,10 @@ public sealed class LoadingCanvas : Component
         if (sprite is not null) GameManager.Instance.menusBackSprite = sprite;
     }
 
-    /// <summary>One picture per world of 20 levels; levels past the last world keep the last picture.</summary>
+    /// <summary>
+    /// One picture per world of 20 levels. Levels past the last picture keep the last one
+    /// (and a level below 1 the first) instead of reading outside the list.
+    /// </summary>
     public static Sprite? BackgroundFor(int level, Sprite[] pictures)
     {
         if (pictures.Length == 0) return null;

@@ -97,15 +97,18 @@ public static class PanelsTemplates
         return panel;
     }
 
-    /// <summary>The rate dialog over the level-finish panel: OK opens the store page, Later asks another time, Never stops asking.</summary>
+    /// <summary>
+    /// The rate dialog, shown over the level-finish panel: OK opens the store page, Later
+    /// asks again another time, Never stops asking. OK and Never end the asking for good.
+    /// </summary>
     public static GameObject Rate(UiBuilder ui, GameMenusController menus, GameObject parent)
     {
         var (panel, board) = Framed(ui, "RateGUI", parent, new Vector2(460f, 220f));
         var rate = new RateGUIController { gui = panel };
         rate.text = ui.Label("RateText", board, Centre, new Vector2(0f, 34f), new Vector2(430f, 90f), StaticStrings.RateDialogText, 2f);
-        rate.okButton = ui.Button("RateOkButton", board, Centre, new Vector2(-124f, -58f), ButtonSize, StaticStrings.RateDialogOkText, "green", rate.OpenStore);
+        rate.okButton = ui.Button("RateOkButton", board, Centre, new Vector2(-140f, -58f), ButtonSize, StaticStrings.RateDialogOkText, "green", rate.OpenStore);
         rate.laterButton = ui.Button("RateLaterButton", board, Centre, new Vector2(0f, -58f), ButtonSize, StaticStrings.RateDialogLaterText, "blue", rate.LaterShow);
-        rate.neverButton = ui.Button("RateNeverButton", board, Centre, new Vector2(124f, -58f), ButtonSize, StaticStrings.RateDialogNeverText, "yellow", rate.NeverShow);
+        rate.neverButton = ui.Button("RateNeverButton", board, Centre, new Vector2(140f, -58f), ButtonSize, StaticStrings.RateDialogNeverText, "yellow", rate.NeverShow);
         panel.AddComponent(rate);
         menus.RateGUI = panel;
         return panel;

@@ -1,4 +1,6 @@
+using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Utils;
 
@@ -82,6 +84,18 @@ public class MenusTests
     }
 
     [Fact]
+    public void Escape_while_the_player_is_dying_neither_pauses_nor_brings_the_music_back()
+    {
+        run.Player!.StartCoroutine(run.Player.Die(false));
+        run.Step();
+        run.Runtime.Input.KeyDown(Engine.Input.Key.Escape);
+        run.Step();
+        Assert.False(run.Menus.PauseGUI!.ActiveSelf);
+        Assert.Equal(0f, run.Music.MusicSource!.Volume);
+        Assert.False(run.Menus.MainGUI!.ActiveSelf);
+    }
+
+    [Fact]
     public void Pausing_once_the_level_is_finished_does_nothing()
     {
         run.Player!.levelFinished = true;
@@ -113,6 +127,18 @@ public class MenusTests
         Assert.Equal(60f, run.Menus.levelCompleteMenuButton!.GetComponent<RectTransform>()!.AnchoredPosition.X);
         Assert.Equal(StaticStrings.gameFinishedText, Label(run.Menus.LevelCompleteText));
         Assert.True(run.Menus.IsEndGame);
+    }
+
+    [Fact]
+    public void A_finish_star_lights_by_its_index_and_the_others_keep_their_look()
+    {
+        var stars = run.Menus.LevelFinishStars.Select(s => s.GetComponent<Image>()!).ToArray();
+        var before = stars.Select(s => s.Sprite).ToArray();
+        run.Menus.UpdateLevelFinishStars(2);
+        run.Menus.UpdateLevelFinishStars(3);
+        Assert.Equal((before[0], before[1]), (stars[0].Sprite, stars[1].Sprite));
+        Assert.Same(SceneRun.Assets.Interface.Get(InterfaceArtNames.FinishStar(2, lit: true)), stars[2].Sprite);
+        Assert.NotSame(before[2], stars[2].Sprite);
     }
 
     [Fact]
@@ -167,6 +193,25 @@ public class MenusTests
         settings.SetInt(StaticStrings.PrefsRateWasDone, 1);
         run.Menus.EnableLevelFinishButtons();
         Assert.Equal(3, settings.GetInt(StaticStrings.PrefsRateDialog));
+    }
+
+    [Theory]
+    [InlineData("RateOkButton", 1, 1)]
+    [InlineData("RateNeverButton", 1, 0)]
+    [InlineData("RateLaterButton", 0, 0)]
+    public void The_rate_dialog_over_the_finish_panel_rates_refuses_or_asks_later(string button, int rateDone, int pagesOpened)
+    {
+        var platform = (HeadlessPlatformServices)run.Runtime.Platform;
+        run.Runtime.Settings.SetInt(StaticStrings.PrefsRateDialog, StaticStrings.ShowRateDialogEvery - 1);
+        run.Menus.EnableLevelFinishButtons();
+        Assert.True(run.Menus.RateGUI!.ActiveSelf);
+        run.Step();
+        Assert.Equal(StaticStrings.RateDialogNeverText, Label(run.Find("RateNeverButtonCaption")));
+
+        run.Find(button).GetComponent<Button>()!.Click();
+        Assert.False(run.Menus.RateGUI.ActiveSelf);
+        Assert.Equal(rateDone, run.Runtime.Settings.GetInt(StaticStrings.PrefsRateWasDone));
+        Assert.Equal(pagesOpened, platform.OpenedUrls.Count);
     }
 
     [Fact]

@@ -68,8 +68,9 @@ public class MusicTests
         music.PlayMainMusic();
         music.PlayStarMusic();
         Seconds(1f);
+        var started = rt.Audio.PlayedCount;
         music.PlayStarMusic();
-        Assert.Equal("StarMusic", Playing);
+        Assert.Equal(("StarMusic", started + 1), (Playing, rt.Audio.PlayedCount));
         Seconds(StarSeconds - 1f + 0.05f);
         Assert.Equal("MainMusic", Playing);
     }

@@ -3,7 +3,10 @@ using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Utils;
 
-/// <summary>The desktop's pause key: Escape or P opens the pause panel in play and closes it again.</summary>
+/// <summary>
+/// The desktop's pause key: Escape or P presses the HUD's pause button while the HUD shows
+/// it, and closes the pause panel again.
+/// </summary>
 public sealed partial class GameMenusController
 {
     public override void Update()
@@ -11,6 +14,10 @@ public sealed partial class GameMenusController
         var input = Runtime.Input;
         if (!input.GetKeyDown(Key.Escape) && !input.GetKeyDown(Key.P)) return;
         if (PauseGUI is { ActiveSelf: true } && StoreGUI is not { ActiveSelf: true }) ResumeGame();
-        else if (!GUIActive && GameManager.Instance.gameStarted) PauseGame();
+        else if (!GUIActive && GameManager.Instance.gameStarted && PauseButtonShown) PauseGame();
     }
+
+    // The player's death hides the HUD: pausing then would unmute the music and bring the
+    // HUD back over the death when play resumes, so the key pauses only when the button could.
+    private bool PauseButtonShown => MainGUI is not { ActiveSelf: false };
 }

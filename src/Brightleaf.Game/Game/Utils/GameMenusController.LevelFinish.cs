@@ -19,6 +19,7 @@ public sealed partial class GameMenusController
         var settings = Runtime.Settings;
         if (settings.GetInt(StaticStrings.PrefsRateWasDone) != 0 || !StaticStrings.EnableRateDialog) return;
         var every = StaticStrings.ShowRateDialogEvery;
+        // An interval of 0 or less would divide by zero below: it means never asking.
         if (every <= 0) return;
         var count = settings.GetInt(StaticStrings.PrefsRateDialog);
         if (every == count + 1) RateGUI?.SetActive(true);
