@@ -25,44 +25,18 @@ public sealed class DrawBench : IBench
 
     public void Run(BenchReport report)
     {
-        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!BenchWindow.CanOpen(report)) return;
+        BenchWindow.Measure((device, textures) =>
         {
-            report.Line("skipped: no display (run under xvfb-run -a)");
-            return;
-        }
-
-        using var host = new DrawBenchHost(report);
-        host.Run();
-    }
-}
-
-/// <summary>A window that runs the measurements on its first draw, then closes.</summary>
-internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
-{
-    private readonly BenchReport report;
-
-    public DrawBenchHost(BenchReport report)
-    {
-        this.report = report;
-        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, PreferredBackBufferWidth = 1326, PreferredBackBufferHeight = 768 };
-        IsFixedTimeStep = false;
+            MeasureSprites(report, device, textures);
+            MeasureDemoFrame(report, device, textures);
+            var input = new Brightleaf.Engine.Input.InputState();
+            var devices = new Brightleaf.Desktop.Input.DeviceInput();
+            report.Measure("device polling (keyboard, pad, mouse, touch)", 600, 600, () => devices.Poll(input, focused: true));
+        });
     }
 
-    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
-    {
-        using var textures = new TextureCache(GraphicsDevice);
-        using var target = new RenderTarget2D(GraphicsDevice, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx);
-        GraphicsDevice.SetRenderTarget(target);
-        MeasureSprites(textures);
-        MeasureDemoFrame(textures);
-        var input = new Brightleaf.Engine.Input.InputState();
-        var devices = new Brightleaf.Desktop.Input.DeviceInput();
-        report.Measure("device polling (keyboard, pad, mouse, touch)", 600, 600, () => devices.Poll(input, focused: true));
-        GraphicsDevice.SetRenderTarget(null);
-        Exit();
-    }
-
-    private void MeasureSprites(TextureCache textures)
+    private static void MeasureSprites(BenchReport report, GraphicsDevice device, TextureCache textures)
     {
         var art = new DemoArt();
         Sprite[] kinds = [art.CrateSprite, art.Hero[0], art.Coin[0], art.Ground];
@@ -72,8 +46,8 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
         var cam = new GameObject("cam").AddComponent(new Camera());
         rt.Spawn(cam.GameObject, new Vector3(0f, 0f, -10f));
         var random = new GameRandom(5);
-        var raw = new (Texture2D Texture, XnaVector2 At, XnaRectangle Source, int Layer)[DrawBench.SpriteCount];
-        for (var i = 0; i < DrawBench.SpriteCount; i++)
+        var raw = new (Texture2D Texture, XnaVector2 At, XnaRectangle Source, int Layer)[SpriteCount];
+        for (var i = 0; i < SpriteCount; i++)
         {
             var layer = i % 4;
             var sprite = kinds[random.Range(0, kinds.Length)];
@@ -86,8 +60,8 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
         }
 
         Array.Sort(raw, (a, b) => a.Layer.CompareTo(b.Layer));
-        var world = new WorldRenderer(GraphicsDevice, textures);
-        var batch = new SpriteBatch(GraphicsDevice);
+        var world = new WorldRenderer(device, textures);
+        var batch = new SpriteBatch(device);
         void RawDraw()
         {
             var layer = -1;
@@ -113,12 +87,12 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
 
         var queue = new DrawQueue();
         report.Measure("cull and sort only", 400, 300, () => queue.Build(registry, cam));
-        var ours = report.Measure($"world renderer, {DrawBench.SpriteCount} sprites, 4 layers", 400, 300, EngineDraw);
+        var ours = report.Measure($"world renderer, {SpriteCount} sprites, 4 layers", 400, 300, EngineDraw);
         var baseline = report.Measure($"raw SpriteBatch, same sprites", 400, 300, RawDraw);
         report.Line($"ratio to raw SpriteBatch: {ours.MicrosPerOp / baseline.MicrosPerOp:F2}x (goal <= 1.5x); CPU {ours.MicrosPerOp / 1000:F2} ms per frame (goal < 2 ms)");
     }
 
-    private void MeasureDemoFrame(TextureCache textures)
+    private static void MeasureDemoFrame(BenchReport report, GraphicsDevice device, TextureCache textures)
     {
         var rt = new Runtime(randomSeed: 1);
         var registry = new RenderRegistry(rt);
@@ -129,8 +103,8 @@ internal sealed class DrawBenchHost : Microsoft.Xna.Framework.Game
         DemoScene.Register(rt);
         rt.Scenes.LoadNow(DemoScene.Name);
         var frame = 0;
-        var world = new WorldRenderer(GraphicsDevice, textures);
-        var ui = new UiRenderer(GraphicsDevice, textures);
+        var world = new WorldRenderer(device, textures);
+        var ui = new UiRenderer(device, textures);
         var cam = Camera.MainOf(rt)!;
         report.Measure("demo scene, whole frame (pointer over the buttons, step, world, interface)", 600, 600, () =>
         {

@@ -20,43 +20,20 @@ public sealed class GameRunDrawBench : IBench
 
     public void Run(BenchReport report)
     {
-        if (!OperatingSystem.IsWindows() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            report.Line("skipped: no display (run under xvfb-run -a)");
-            return;
-        }
-
+        if (!BenchWindow.CanOpen(report)) return;
         GameAssets.Shared.Sounds.RenderInBackground().Wait();
-        using var host = new GameRunDrawHost(report);
-        host.Run();
-    }
-}
-
-/// <summary>A window that measures the game scene's frames on its first draw, then closes.</summary>
-internal sealed class GameRunDrawHost : Microsoft.Xna.Framework.Game
-{
-    private readonly BenchReport report;
-
-    public GameRunDrawHost(BenchReport report)
-    {
-        this.report = report;
-        _ = new Microsoft.Xna.Framework.GraphicsDeviceManager(this) { SynchronizeWithVerticalRetrace = false, PreferredBackBufferWidth = 1326, PreferredBackBufferHeight = 768 };
-        IsFixedTimeStep = false;
+        BenchWindow.Measure((device, textures) => MeasureLevelFrames(report, device, textures));
     }
 
-    protected override void Draw(Microsoft.Xna.Framework.GameTime gameTime)
+    private static void MeasureLevelFrames(BenchReport report, GraphicsDevice device, TextureCache textures)
     {
-        using var textures = new TextureCache(GraphicsDevice);
-        using var target = new RenderTarget2D(GraphicsDevice, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx);
-        GraphicsDevice.SetRenderTarget(target);
-
         GameManager.ResetForTests();
         var rt = new Runtime(randomSeed: 1);
         var registry = new RenderRegistry(rt);
         GameScenes.Register(rt, GameAssets.Shared);
         var runner = new HeadlessRunner(rt).WithScript(new InputScript().Down(160, Engine.Input.Key.Right)).Load(GameScene.Name);
-        var world = new WorldRenderer(GraphicsDevice, textures);
-        var ui = new UiRenderer(GraphicsDevice, textures);
+        var world = new WorldRenderer(device, textures);
+        var ui = new UiRenderer(device, textures);
         runner.Step(200);
         var cam = Camera.MainOf(rt)!;
         void Frame()
@@ -73,7 +50,5 @@ internal sealed class GameRunDrawHost : Microsoft.Xna.Framework.Game
         rt.Input.KeyUp(Engine.Input.Key.Right);
         runner.Step(60);
         report.Measure("level001 full frame standing (step, world, interface)", 60, 600, Frame);
-        GraphicsDevice.SetRenderTarget(null);
-        Exit();
     }
 }

@@ -24,7 +24,7 @@ public class PixelFormatTests
     {
         var frame = new CapturedFrame(3, 2, [Texture.Pack(255, 0, 0, 255), Texture.Pack(0, 255, 0, 255), Texture.Pack(0, 0, 255, 255), 0, Texture.Pack(1, 2, 3, 4), uint.MaxValue]);
         using var ms = new MemoryStream();
-        PngWriter.Write(ms, frame);
+        frame.WritePng(ms);
         var png = ms.ToArray();
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
 

@@ -1,6 +1,4 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
-using System.IO.Compression;
 using Brightleaf.Desktop.Capture;
 
 namespace Brightleaf.Desktop.Tests;
@@ -18,47 +16,14 @@ internal static class Screenshots
         {
             var (code, output) = Tools.Run(null, "screenshot", "--scene", scene, "--frames", frames.ToString(), "--size", $"{width}x{height}", "--out", file);
             Assert.True(code == 0, $"screenshot failed ({code}):\n{output}");
-            return ReadPng(File.ReadAllBytes(file));
+            // Our writer stores every row unfiltered.
+            var (w, h, pixels) = PngPixels.Read(File.ReadAllBytes(file), filter => Assert.Equal(0, filter));
+            return new CapturedFrame(w, h, pixels);
         }
         finally
         {
             File.Delete(file);
         }
-    }
-
-    /// <summary>Reads the PNG files our writer makes: 8-bit RGBA, unfiltered rows.</summary>
-    private static CapturedFrame ReadPng(byte[] png)
-    {
-        int width = 0, height = 0, pos = 8;
-        var data = new MemoryStream();
-        while (pos < png.Length)
-        {
-            var len = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(pos));
-            var type = System.Text.Encoding.ASCII.GetString(png, pos + 4, 4);
-            if (type == "IHDR")
-            {
-                width = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(pos + 8));
-                height = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(pos + 12));
-            }
-
-            if (type == "IDAT") data.Write(png, pos + 8, len);
-            pos += 12 + len;
-        }
-
-        data.Position = 0;
-        using var z = new ZLibStream(data, CompressionMode.Decompress);
-        var raw = new MemoryStream();
-        z.CopyTo(raw);
-        var bytes = raw.ToArray();
-        var pixels = new uint[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            var row = y * (width * 4 + 1);
-            Assert.Equal(0, bytes[row]);
-            for (var x = 0; x < width; x++) pixels[y * width + x] = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(row + 1 + x * 4));
-        }
-
-        return new CapturedFrame(width, height, pixels);
     }
 }
 

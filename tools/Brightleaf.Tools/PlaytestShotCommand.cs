@@ -45,7 +45,7 @@ public sealed class PlaytestShotCommand : IToolCommand
         Log.AddSink(new Brightleaf.Engine.Diagnostics.ConsoleLogSink());
         var script = input is null ? new InputScript() : InputScript.Parse(File.ReadAllText(input), Path.GetFileName(input));
         var options = new PlaytestOptions { Level = level, Script = script, Panels = panels, ShotSize = (width, height) };
-        PngWriter.Write(output, PlaytestRunner.Shoot(options, frame));
+        PlaytestRunner.Shoot(options, frame).WritePng(output);
         return 0;
     }
 }

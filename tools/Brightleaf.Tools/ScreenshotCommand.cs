@@ -63,7 +63,7 @@ public sealed class ScreenshotCommand : IToolCommand
             return 1;
         }
 
-        PngWriter.Write(output, frame);
+        frame.WritePng(output);
         Console.WriteLine($"{output}: {frame.Width} x {frame.Height}, scene {scene} after {frames} frames");
         return 0;
     }

@@ -51,7 +51,7 @@ public sealed class SheetCommand : IToolCommand
             return 1;
         }
 
-        for (var i = 0; i < frames.Count; i++) PngWriter.Write(PagePath(output, i), frames[i]);
+        for (var i = 0; i < frames.Count; i++) frames[i].WritePng(PagePath(output, i));
         var last = frames.Count > 1 ? $" to {Path.GetFileName(PagePath(output, frames.Count - 1))}" : "";
         Console.WriteLine($"{output}{last}: {contents.Sprites.Count} sprites and {contents.Backgrounds.Count} background pairs on {frames.Count} pages; art loaded in {contents.ArtLoadTime.TotalMilliseconds:0} ms, {contents.Failures.Count} problems");
         return contents.Failures.Count == 0 ? 0 : 1;

@@ -83,14 +83,6 @@ public sealed class CoroutineRunner
         }
     }
 
-    internal void StopAllOf(GameObject obj)
-    {
-        foreach (var co in running)
-        {
-            if (ReferenceEquals(co.Owner.GameObject, obj)) Stop(co);
-        }
-    }
-
     /// <summary>Resumes every sequence whose wait is over; sequences started during this phase wait for the next frame.</summary>
     internal void Run()
     {

@@ -240,39 +240,21 @@ public sealed class Runtime
 
     // ---- Physics messages, delivered to the enabled components of an active object ----
 
-    internal void SendTriggerEnter(GameObject target, Collider2D other)
-    {
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsActiveAndEnabled) list[i].OnTriggerEnter2D(other);
-        }
-    }
+    internal void SendTriggerEnter(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerEnter2D(o));
 
-    internal void SendTriggerStay(GameObject target, Collider2D other)
-    {
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsActiveAndEnabled) list[i].OnTriggerStay2D(other);
-        }
-    }
+    internal void SendTriggerStay(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerStay2D(o));
 
-    internal void SendTriggerExit(GameObject target, Collider2D other)
-    {
-        var list = target.Components;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].IsActiveAndEnabled) list[i].OnTriggerExit2D(other);
-        }
-    }
+    internal void SendTriggerExit(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerExit2D(o));
 
-    internal void SendCollisionEnter(GameObject target, Collision2D collision)
+    internal void SendCollisionEnter(GameObject target, Collision2D collision) => Send(target, collision, static (c, o) => c.OnCollisionEnter2D(o));
+
+    // The messages are static lambdas, made once, so a contact costs no allocation.
+    private static void Send<T>(GameObject target, T argument, Action<Component, T> message)
     {
         var list = target.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i].IsActiveAndEnabled) list[i].OnCollisionEnter2D(collision);
+            if (list[i].IsActiveAndEnabled) message(list[i], argument);
         }
     }
 

@@ -12,9 +12,6 @@ public static class ContentPaths
     /// <summary>Absolute path of the content folder.</summary>
     public static string Root => root ??= Locate();
 
-    /// <summary>Points the game at another content folder (tests with fixtures).</summary>
-    public static void Override(string? path) => root = path is null ? null : Path.GetFullPath(path);
-
     public static string Combine(params string[] parts) => Path.Combine([Root, .. parts]);
 
     private static string Locate()

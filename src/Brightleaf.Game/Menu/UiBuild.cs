@@ -11,8 +11,6 @@ public static class UiBuild
     /// <summary>The dark colour of outlines and of text on light panels.</summary>
     public static readonly Color Ink = new(0.165f, 0.118f, 0.18f, 1f);
 
-    public static readonly Color Cream = new(1f, 0.957f, 0.863f, 1f);
-
     public static GameObject Node(string name, Transform? parent, out RectTransform rect)
     {
         var go = new GameObject(name);

@@ -90,7 +90,4 @@ public static class EnemyBehaviourTemplates
         ,
         _ => null,
     };
-
-    /// <summary>The kinds this file makes walk.</summary>
-    public static bool IsBaseKind(string kind) => DesignerValues(kind) is not null;
 }

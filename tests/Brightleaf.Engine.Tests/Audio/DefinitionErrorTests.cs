@@ -27,6 +27,8 @@ public class DefinitionErrorTests
     [InlineData("pattern A\n  lead C4", 10, "no 'order'")]
     [InlineData("tempo fast", 9, "'fast' is not a number")]
     [InlineData("drum C4\n  pitch 100\n  length 1", 9, "could be read as a note")]
+    [InlineData("drum S\n  pitch 300\norder A", 9, "drum 'S' has no 'length'")]
+    [InlineData("drum S\n  pitch 300\n  length 12", 11, "'length' value 12 is outside 0 to 10")]
     [InlineData("instrument pad\n  wave noise 0.5", 10, "only the square wave")]
     public void SongErrorsNameFileAndLine(string tail, int line, string problem)
     {

@@ -1,5 +1,4 @@
 using Brightleaf.Engine.Platform;
-using Brightleaf.Engine.Tests.Diagnostics;
 
 namespace Brightleaf.Engine.Tests.Platform;
 

@@ -1,5 +1,4 @@
 using Brightleaf.Engine.Storage;
-using Brightleaf.Engine.Tests.Diagnostics;
 
 namespace Brightleaf.Engine.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using Brightleaf.Engine.Storage;
-using Brightleaf.Engine.Tests.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Brightleaf.Engine.Tests.Storage;

@@ -23,7 +23,7 @@ public sealed class MapLoaderFailureTests
     public void A_broken_map_builds_nothing_and_names_the_file_and_the_fault(string tmx, string fault)
     {
         var file = $"broken-{Guid.NewGuid():N}.tmx";
-        using var log = new LevelLog();
+        using var log = new LogCapture();
         using var world = new LevelWorld();
         string? reported = null;
         world.Loader.MapLoadFailed = message => reported = message;
@@ -40,7 +40,7 @@ public sealed class MapLoaderFailureTests
     [Fact]
     public void A_level_without_a_map_is_a_configuration_error()
     {
-        using var log = new LevelLog();
+        using var log = new LogCapture();
         using var world = new LevelWorld();
         world.Build(new TestMap().Rect("coins", 1, 1));
         world.Game.CurrentLevel = 2;

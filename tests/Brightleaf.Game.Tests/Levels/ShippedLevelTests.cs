@@ -27,7 +27,7 @@ public sealed class ShippedLevelTests
     [MemberData(nameof(Levels))]
     public void Each_level_builds_whole_and_keeps_its_promises(int level, Enums.BonusLevelType area)
     {
-        using var log = new LevelLog();
+        using var log = new LogCapture();
         using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
         var game = world.Game;
         var file = MapLoaderLevels.FileNameOf(level);

@@ -18,7 +18,7 @@ public sealed class LevelSelectRenderTests
     {
         GameManager.ResetForTests();
         var frame = SceneCapture.Run(MenuScene.Register, MenuScene.Name, 40, beforeFrame: Progress);
-        PngWriter.Write(Path.Combine(Path.GetTempPath(), "brightleaf-level-select.png"), frame);
+        frame.WritePng(Path.Combine(Path.GetTempPath(), "brightleaf-level-select.png"));
         var view = ViewOf(frame);
 
         // Canvas points (800 units wide, y up) on the page: the first row's centre is at y 379.

@@ -1,30 +1,22 @@
-using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Game.Assets.Sounds;
 
 namespace Brightleaf.Game.Tests.Sounds;
 
 /// <summary>A broken or missing definition costs one clip its sound, never the game.</summary>
-public sealed class BrokenDefinitionTests : ILogSink, IDisposable
+public sealed class BrokenDefinitionTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brightleaf-sounds-" + Guid.NewGuid().ToString("N"));
-    private readonly List<string> errors = [];
+    private readonly LogCapture log = new();
 
     public BrokenDefinitionTests()
     {
         Directory.CreateDirectory(Path.Combine(folder, "effects"));
         Directory.CreateDirectory(Path.Combine(folder, "music"));
-        Log.AddSink(this);
-    }
-
-    void ILogSink.Write(LogLevel level, string message)
-    {
-        if (level == LogLevel.Error && message.Contains(folder, StringComparison.Ordinal))
-            lock (errors) errors.Add(message);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(this);
+        log.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -40,7 +32,7 @@ public sealed class BrokenDefinitionTests : ILogSink, IDisposable
         Assert.Equal(name, clip.Name);
         Assert.Equal(seconds, clip.Length, 3); // a broken star track still lasts as long as a star
         Assert.All(clip.Samples, s => Assert.Equal(0, s));
-        var error = Assert.Single(errors);
+        var error = Assert.Single(log.ErrorsAbout(folder));
         Assert.Contains($"{Path.Combine(folder, file)}:{line}: ", error);
         Assert.Contains(name, error);
     }
@@ -50,7 +42,7 @@ public sealed class BrokenDefinitionTests : ILogSink, IDisposable
     {
         var catalog = new SoundCatalog(folder);
         Assert.All(catalog.Get(SoundNames.shotClip).Samples, s => Assert.Equal(0, s));
-        Assert.Contains(errors, e => e.Contains("shotClip", StringComparison.Ordinal));
+        Assert.Contains(log.ErrorsAbout(folder), e => e.Contains("shotClip", StringComparison.Ordinal));
         Assert.Equal(0.5, catalog.Get("kazooClip").Length, 3);
     }
 }

@@ -148,33 +148,17 @@ public static class SongParser
 
         private sealed class DrumBlock(DefinitionLine start, string name, SongBuilder song) : IBlock
         {
-            private Tone tone = new() { Wave = Waveform.Noise };
-            private double? frequency;
-            private double? gate;
+            private readonly PitchedToneBlock settings = new(start, new Tone { Wave = Waveform.Noise }, longestLength: 10);
 
             public void Apply(DefinitionLine line)
             {
-                if (ToneSyntax.TryApply(line, ref tone)) return;
-                switch (line.Key)
-                {
-                    case "pitch":
-                        line.ExpectArguments(1);
-                        frequency = line.Frequency(1);
-                        break;
-                    case "length":
-                        line.ExpectArguments(1);
-                        gate = line.Number(1, 0, 10);
-                        break;
-                    default:
-                        throw line.Error($"unknown drum setting '{line.Key}'");
-                }
+                if (!settings.TryApply(line)) throw line.Error($"unknown drum setting '{line.Key}'");
             }
 
             public void Close()
             {
-                if (frequency is null) throw start.Error($"drum '{name}' has no 'pitch'");
-                if (gate is null) throw start.Error($"drum '{name}' has no 'length'");
-                song.drums[name] = new Drum(name, tone, frequency.Value, gate.Value);
+                var (tone, frequency, gate) = settings.Finish($"drum '{name}'");
+                song.drums[name] = new Drum(name, tone, frequency, gate);
             }
         }
 

@@ -47,38 +47,21 @@ public static class SoundEffectParser
 
     private sealed class LayerBuilder(DefinitionLine start)
     {
-        private Tone tone = new();
-        private double? frequency;
-        private double? gate;
+        private readonly PitchedToneBlock settings = new(start, new Tone(), longestLength: 30);
         private double delay;
 
         public void Apply(DefinitionLine line)
         {
-            if (ToneSyntax.TryApply(line, ref tone)) return;
-            switch (line.Key)
-            {
-                case "pitch":
-                    line.ExpectArguments(1);
-                    frequency = line.Frequency(1);
-                    break;
-                case "length":
-                    line.ExpectArguments(1);
-                    gate = line.Number(1, 0, 30);
-                    break;
-                case "delay":
-                    line.ExpectArguments(1);
-                    delay = line.Number(1, 0, 30);
-                    break;
-                default:
-                    throw line.Error($"unknown tone setting '{line.Key}'");
-            }
+            if (settings.TryApply(line)) return;
+            if (line.Key != "delay") throw line.Error($"unknown tone setting '{line.Key}'");
+            line.ExpectArguments(1);
+            delay = line.Number(1, 0, 30);
         }
 
         public void AddTo(List<EffectLayer> layers)
         {
-            if (frequency is null) throw start.Error("the tone has no 'pitch'");
-            if (gate is null) throw start.Error("the tone has no 'length'");
-            layers.Add(new EffectLayer(tone, frequency.Value, gate.Value, delay));
+            var (tone, frequency, gate) = settings.Finish("the tone");
+            layers.Add(new EffectLayer(tone, frequency, gate, delay));
         }
     }
 }

@@ -41,8 +41,7 @@ internal static class LayerParser
     private static GroupLayer ParseGroup(TmxCursor cursor, MapReadContext map, LayerHeader header, int groupDepth)
     {
         var group = Apply(new GroupLayer(), header);
-        if (cursor.Reader.IsEmptyElement) return group;
-        var depth = cursor.Reader.Depth;
+        var depth = cursor.ChildDepth();
         while (cursor.NextChild(depth))
         {
             if (cursor.Element == "properties") group.Properties = PropertiesParser.Parse(cursor);
@@ -59,25 +58,22 @@ internal static class LayerParser
         if (width != map.Width || height != map.Height) throw cursor.Fail($"layer '{header.Name}' is {width} x {height} tiles but the map is {map.Width} x {map.Height}");
         var properties = MapProperties.Empty;
         uint[]? cells = null;
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
+            switch (cursor.Element)
             {
-                switch (cursor.Element)
-                {
-                    case "properties":
-                        properties = PropertiesParser.Parse(cursor);
-                        break;
-                    case "data":
-                        if (cells is not null) throw cursor.Fail($"layer '{header.Name}' has more than one <data>");
-                        if (!map.TryReserveCells(width * height)) throw cursor.Fail($"the tile layers hold more than {MapLimits.MaxTotalLayerCells} cells in all");
-                        cells = TileDataDecoder.Decode(cursor, width, height);
-                        break;
-                    default:
-                        cursor.SkipElement();
-                        break;
-                }
+                case "properties":
+                    properties = PropertiesParser.Parse(cursor);
+                    break;
+                case "data":
+                    if (cells is not null) throw cursor.Fail($"layer '{header.Name}' has more than one <data>");
+                    if (!map.TryReserveCells(width * height)) throw cursor.Fail($"the tile layers hold more than {MapLimits.MaxTotalLayerCells} cells in all");
+                    cells = TileDataDecoder.Decode(cursor, width, height);
+                    break;
+                default:
+                    cursor.SkipElement();
+                    break;
             }
         }
 

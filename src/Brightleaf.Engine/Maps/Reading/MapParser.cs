@@ -21,15 +21,12 @@ internal static class MapParser
 
         var map = new MapReadContext(width, height, tileWidth, tileHeight);
         var properties = MapProperties.Empty;
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
-            {
-                if (cursor.Element == "tileset") AddTileset(cursor, map, TilesetParser.Parse(cursor, folder));
-                else if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
-                else if (!LayerParser.TryParse(cursor, map, null, 0)) cursor.SkipElement();
-            }
+            if (cursor.Element == "tileset") AddTileset(cursor, map, TilesetParser.Parse(cursor, folder));
+            else if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
+            else if (!LayerParser.TryParse(cursor, map, null, 0)) cursor.SkipElement();
         }
 
         var result = new TiledMap(map.Tilesets, map.TopLayers, map.TileLayers, map.ObjectLayers)

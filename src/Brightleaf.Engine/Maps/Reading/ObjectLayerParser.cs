@@ -14,15 +14,12 @@ internal static class ObjectLayerParser
     {
         var objects = new List<MapObject>();
         var properties = MapProperties.Empty;
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
-            {
-                if (cursor.Element == "object") objects.Add(ParseObject(cursor, map));
-                else if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
-                else cursor.SkipElement();
-            }
+            if (cursor.Element == "object") objects.Add(ParseObject(cursor, map));
+            else if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
+            else cursor.SkipElement();
         }
 
         var layer = LayerParser.Apply(new ObjectLayer { Objects = objects }, header);
@@ -36,7 +33,7 @@ internal static class ObjectLayerParser
         var template = cursor.Reader.GetAttribute("template");
         if (template is not null) throw cursor.Fail($"object {id} is made from the template '{template}'; templates are not supported, detach it in Tiled");
         var name = cursor.Text("name");
-        var type = cursor.Reader.GetAttribute("class") ?? cursor.Text("type");
+        var type = cursor.ClassName();
         var x = cursor.Float("x", 0f);
         var y = cursor.Float("y", 0f);
         var width = cursor.Float("width", 0f);
@@ -49,34 +46,31 @@ internal static class ObjectLayerParser
         IReadOnlyList<Vector2> points = [];
         var properties = MapProperties.Empty;
 
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
+            switch (cursor.Element)
             {
-                switch (cursor.Element)
-                {
-                    case "properties":
-                        properties = PropertiesParser.Parse(cursor);
-                        continue;
-                    case "ellipse":
-                        shape = MapObjectShape.Ellipse;
-                        break;
-                    case "point":
-                        shape = MapObjectShape.Point;
-                        break;
-                    case "text":
-                        shape = MapObjectShape.Text;
-                        break;
-                    case "polygon":
-                    case "polyline":
-                        shape = cursor.Element == "polygon" ? MapObjectShape.Polygon : MapObjectShape.Polyline;
-                        points = ParsePoints(cursor, id);
-                        break;
-                }
-
-                cursor.SkipElement();
+                case "properties":
+                    properties = PropertiesParser.Parse(cursor);
+                    continue;
+                case "ellipse":
+                    shape = MapObjectShape.Ellipse;
+                    break;
+                case "point":
+                    shape = MapObjectShape.Point;
+                    break;
+                case "text":
+                    shape = MapObjectShape.Text;
+                    break;
+                case "polygon":
+                case "polyline":
+                    shape = cursor.Element == "polygon" ? MapObjectShape.Polygon : MapObjectShape.Polyline;
+                    points = ParsePoints(cursor, id);
+                    break;
             }
+
+            cursor.SkipElement();
         }
 
         return new MapObject

@@ -48,29 +48,26 @@ internal static class TilesetParser
         var ids = new HashSet<int>();
         var maxId = -1;
 
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
+            switch (cursor.Element)
             {
-                switch (cursor.Element)
-                {
-                    case "image":
-                        image = ParseImage(cursor);
-                        break;
-                    case "properties":
-                        properties = PropertiesParser.Parse(cursor);
-                        break;
-                    case "tile":
-                        var tile = ParseTile(cursor);
-                        if (!ids.Add(tile.Id)) throw cursor.Fail($"tile {tile.Id} of tileset '{name}' is listed twice");
-                        maxId = Math.Max(maxId, tile.Id);
-                        tiles.Add(tile);
-                        break;
-                    default:
-                        cursor.SkipElement();
-                        break;
-                }
+                case "image":
+                    image = ParseImage(cursor);
+                    break;
+                case "properties":
+                    properties = PropertiesParser.Parse(cursor);
+                    break;
+                case "tile":
+                    var tile = ParseTile(cursor);
+                    if (!ids.Add(tile.Id)) throw cursor.Fail($"tile {tile.Id} of tileset '{name}' is listed twice");
+                    maxId = Math.Max(maxId, tile.Id);
+                    tiles.Add(tile);
+                    break;
+                default:
+                    cursor.SkipElement();
+                    break;
             }
         }
 
@@ -98,18 +95,15 @@ internal static class TilesetParser
     private static TilesetTile ParseTile(TmxCursor cursor)
     {
         var id = cursor.RequiredInt("id", 0, (int)MapLimits.MaxGid - 1);
-        var type = cursor.Reader.GetAttribute("class") ?? cursor.Text("type");
+        var type = cursor.ClassName();
         var properties = MapProperties.Empty;
         TilesetImage? image = null;
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
-            {
-                if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
-                else if (cursor.Element == "image") image = ParseImage(cursor);
-                else cursor.SkipElement();
-            }
+            if (cursor.Element == "properties") properties = PropertiesParser.Parse(cursor);
+            else if (cursor.Element == "image") image = ParseImage(cursor);
+            else cursor.SkipElement();
         }
 
         return new TilesetTile { Id = id, Type = type, Properties = properties, Image = image };

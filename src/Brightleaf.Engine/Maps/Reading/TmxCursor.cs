@@ -22,9 +22,16 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     /// <summary>" (line N)" for the current position, or "" when the reader cannot tell.</summary>
     public string Where() => Reader is IXmlLineInfo info && info.HasLineInfo() ? $" (line {info.LineNumber})" : "";
 
+    // An element written empty (<a/>) has no end tag to read up to.
+    private const int NoChildren = -1;
+
+    /// <summary>Starts a walk over the current element's children: pass the result to <see cref="NextChild"/>.</summary>
+    public int ChildDepth() => Reader.IsEmptyElement ? NoChildren : Reader.Depth;
+
     /// <summary>Moves to the next child element of the element at <paramref name="depth"/>; false at its end.</summary>
     public bool NextChild(int depth)
     {
+        if (depth == NoChildren) return false;
         while (Reader.Read())
         {
             if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return false;
@@ -51,6 +58,9 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     }
 
     public string Text(string name, string fallback = "") => Reader.GetAttribute(name) ?? fallback;
+
+    /// <summary>The element's class; files from before Tiled 1.9 call it 'type'.</summary>
+    public string ClassName() => Reader.GetAttribute("class") ?? Text("type");
 
     public int RequiredInt(string name, int min, int max)
     {

@@ -7,17 +7,14 @@ internal static class XmlTiles
     {
         var cells = new uint[count];
         var filled = 0;
-        if (!cursor.Reader.IsEmptyElement)
+        var depth = cursor.ChildDepth();
+        while (cursor.NextChild(depth))
         {
-            var depth = cursor.Reader.Depth;
-            while (cursor.NextChild(depth))
-            {
-                if (cursor.Element == "chunk") throw cursor.Fail("layer data holds chunks of an infinite map, which are not supported");
-                if (cursor.Element != "tile") throw cursor.Fail($"layer data holds an unexpected <{cursor.Element}>");
-                if (filled == count) throw cursor.Fail($"XML layer data holds more than the expected {count} tiles");
-                cells[filled++] = cursor.UInt("gid");
-                cursor.SkipElement();
-            }
+            if (cursor.Element == "chunk") throw cursor.Fail("layer data holds chunks of an infinite map, which are not supported");
+            if (cursor.Element != "tile") throw cursor.Fail($"layer data holds an unexpected <{cursor.Element}>");
+            if (filled == count) throw cursor.Fail($"XML layer data holds more than the expected {count} tiles");
+            cells[filled++] = cursor.UInt("gid");
+            cursor.SkipElement();
         }
 
         if (filled != count) throw cursor.Fail($"XML layer data holds {filled} tiles, expected {count}");

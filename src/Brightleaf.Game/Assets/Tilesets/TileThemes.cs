@@ -35,7 +35,4 @@ public static class TileThemes
 
         return null;
     }
-
-    /// <summary>Theme of a world page, 1 to 7; anything else falls back to the first world.</summary>
-    public static string ForWorld(int world) => world is >= 1 and <= 7 ? All[world - 1] : World1;
 }

@@ -1,12 +1,15 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Brightleaf.Game.Tests.WorldArt;
+namespace Brightleaf.Testing;
 
 /// <summary>Reads 8-bit RGBA or RGB PNGs into packed pixels (0xAABBGGRR), so tests compare images by pixel.</summary>
 internal static class PngPixels
 {
-    public static (int Width, int Height, uint[] Pixels) Read(byte[] file)
+    public static (int Width, int Height, uint[] Pixels) Read(string path) => Read(File.ReadAllBytes(path));
+
+    /// <param name="rowFilter">Hears each row's filter type, for tests that check how a file was written.</param>
+    public static (int Width, int Height, uint[] Pixels) Read(byte[] file, Action<int>? rowFilter = null)
     {
         var pos = 8;
         int width = 0, height = 0, channels = 0;
@@ -40,6 +43,7 @@ internal static class PngPixels
         for (var y = 0; y < height; y++)
         {
             var filter = z.ReadByte();
+            rowFilter?.Invoke(filter);
             z.ReadExactly(row);
             Unfilter(filter, row, prev, channels);
             for (var x = 0; x < width; x++)

@@ -1,14 +1,17 @@
 using System.Collections.Concurrent;
 using Brightleaf.Engine.Diagnostics;
 
-namespace Brightleaf.Game.Tests.Levels;
+namespace Brightleaf.Testing;
 
-/// <summary>Collects the log's error lines while alive; look for lines naming something only the test uses.</summary>
-public sealed class LevelLog : ILogSink, IDisposable
+/// <summary>
+/// Collects log lines while alive. The log is process-wide and tests run in parallel, so
+/// look for lines that name something only your test uses (a temp path, a key).
+/// </summary>
+public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly ConcurrentQueue<(LogLevel Level, string Message)> lines = new();
 
-    public LevelLog() => Log.AddSink(this);
+    public LogCapture() => Log.AddSink(this);
 
     public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
