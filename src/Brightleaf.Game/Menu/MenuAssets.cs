@@ -1,9 +1,9 @@
 using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Backgrounds;
-using Brightleaf.Game.Assets.Fonts;
 using Brightleaf.Game.Assets.Sounds;
 
 namespace Brightleaf.Game.Menu;
@@ -36,6 +36,15 @@ public sealed class MenuAssets(GameArt art, BitmapFont font, BackgroundCatalogue
         return pictures;
     }
 
-    private static MenuAssets LoadDefault() =>
-        new(GameArt.LoadDefault(), GameFonts.LoadSmall(), BackgroundCatalogue.Load(), () => SoundCatalog.Shared.Get(SoundNames.MenuMusic));
+    /// <summary>The click every menu button plays.</summary>
+    public AudioClip? ButtonClick => Sounds?.Get(SoundNames.buttonClickClip);
+
+    private SoundCatalog? Sounds { get; init; }
+
+    // The menus draw from the same catalogues as the game scene, so the art is loaded once.
+    private static MenuAssets LoadDefault()
+    {
+        var game = GameAssets.Shared;
+        return new(game.Art, game.Font, game.Backgrounds, () => game.Sounds.Get(SoundNames.MenuMusic)) { Sounds = game.Sounds };
+    }
 }

@@ -3,6 +3,8 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
 
+using Brightleaf.Game.Utils;
+
 namespace Brightleaf.Game.Menu;
 
 /// <summary>Small builders for the interface trees of the menu and dialog templates.</summary>
@@ -57,11 +59,20 @@ public static class UiBuild
         return go.AddComponent(new Text { Font = font, Value = value, Scale = scale, Color = color, Alignment = alignment });
     }
 
-    /// <summary>A pressable element with a normal and a pressed sprite, calling <paramref name="onClick"/>.</summary>
+    /// <summary>A pressable element with a normal and a pressed sprite; a press clicks, then calls <paramref name="onClick"/>.</summary>
     public static Button AddButton(GameObject go, Sprite normal, Sprite pressed, Action onClick)
     {
         AddImage(go, normal);
-        return go.AddComponent(new Button { NormalSprite = normal, PressedSprite = pressed, OnClick = onClick });
+        return go.AddComponent(new Button
+        {
+            NormalSprite = normal,
+            PressedSprite = pressed,
+            OnClick = () =>
+            {
+                go.Runtime?.FindComponent<SoundsManager>()?.PlayButtonClick();
+                onClick();
+            },
+        });
     }
 
     /// <summary>A green button with an icon and, when given, a caption inside it.</summary>

@@ -22,6 +22,9 @@ public static class MenuTemplates
     {
         var root = new GameObject(LevelButton.MenuControllerName);
         root.AddComponent(new AudioSource { Clip = assets.MenuMusic, Loop = true, PlayOnAwake = true });
+        var clicks = new GameObject("SoundsManager");
+        clicks.Transform.SetParent(root.Transform, worldPositionStays: false);
+        clicks.AddComponent(new SoundsManager { ButtonClick = clicks.AddComponent(new AudioSource { Clip = assets.ButtonClick }) });
         var menu = new StartGame();
         var canvasObject = new GameObject("MenuCanvas");
         canvasObject.Transform.SetParent(root.Transform, worldPositionStays: false);
