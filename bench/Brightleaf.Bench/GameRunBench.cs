@@ -36,6 +36,32 @@ public sealed class GameRunBench : IBench
         var steady = Start(assets, InputScript.Parse(""));
         steady.Step(240);
         report.Measure("level001 steady frame of play (countdown ticking, standing)", 120, 1200, () => steady.Step());
+
+        // The same stretch again, frame by frame, to show which frames the bytes above came from.
+        var listed = Start(assets, InputScript.Parse(""));
+        listed.Step(360);
+        ReportAllocatingFrames(report, listed, 1200);
+    }
+
+    /// <summary>
+    /// Names the frames of a stretch that allocated at all. Standing in level 1, the walking
+    /// worm bumps into the player now and then; each hit starts a sound, the hit pause and
+    /// the blinking, and those few frames are the only ones that may allocate.
+    /// </summary>
+    private static void ReportAllocatingFrames(BenchReport report, HeadlessRunner runner, int frames)
+    {
+        var allocating = new List<(int Frame, long Bytes)>(64);
+        var first = runner.Frame;
+        for (var i = 0; i < frames; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            runner.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0 && allocating.Count < allocating.Capacity) allocating.Add((runner.Frame - 1, bytes));
+        }
+
+        var list = allocating.Count == 0 ? "none" : string.Join(", ", allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B"));
+        report.Line($"  frames {first}..{first + frames - 1} that allocated ({allocating.Count} of {frames}, events such as a hit only): {list}");
     }
 
     private static double StepRun(GameAssets assets, out HeadlessRunner runner)

@@ -40,7 +40,10 @@ public sealed partial class EnemyControllerBase
         Die();
     }
 
-    /// <summary>One step of the blink; each step's fade calls the next, step 8 ends the protection.</summary>
+    /// <summary>
+    /// The blink from step <paramref name="i"/> on; step 8 ends the protection. One ping-pong
+    /// tween plays the remaining steps, so the blinking makes no garbage while it runs.
+    /// </summary>
     public void DecreaseLifeAnimation(int i)
     {
         if (i == 0) isProtected = true;
@@ -51,6 +54,8 @@ public sealed partial class EnemyControllerBase
         }
 
         var alpha = i % 2 == 0 ? BlinkAlpha : 1f;
-        Tween.AlphaTo(GameObject, alpha, BlinkStepSeconds).OnComplete(DecreaseLifeAnimation, i + 1);
+        Tween.AlphaTo(GameObject, alpha, BlinkStepSeconds)
+            .Loop(LoopType.PingPong, BlinkSteps - i)
+            .OnComplete(DecreaseLifeAnimation, BlinkSteps);
     }
 }

@@ -16,17 +16,25 @@ public sealed partial class PlayerController
 
     private static readonly Color StarMagenta = new(1f, 0f, 1f, 1f);
 
-    /// <summary>Damage blinking: 16 alpha steps of 0.1 s, then the protection ends.</summary>
+    private Action? endStarWhenCleared;
+
+    /// <summary>
+    /// Damage blinking: 16 alpha steps of 0.1 s from step <paramref name="i"/> on, then the
+    /// protection ends. One ping-pong tween plays all the steps, so the blinking makes no
+    /// garbage between the hit and its end.
+    /// </summary>
     public void StartProtectedAnimation(int i)
     {
-        if (i == StaticStrings.ProtectLoops)
+        var steps = StaticStrings.ProtectLoops - i;
+        if (steps <= 0)
         {
             isProtected = false;
             return;
         }
 
         Tween.AlphaTo(GameObject, i % 2 == 0 ? BlinkAlpha : 1.0f, BlinkSeconds, includeChildren: true)
-            .OnComplete(StartProtectedAnimation, i + 1);
+            .Loop(LoopType.PingPong, steps)
+            .OnComplete(StartProtectedAnimation, StaticStrings.ProtectLoops);
     }
 
     /// <summary>The star's colour cycle; step 0 starts the star and its music.</summary>
@@ -47,9 +55,24 @@ public sealed partial class PlayerController
             return;
         }
 
-        Tween.ColorTo(GameObject, i % 2 == 0 ? StarMagenta : Color.White, StarColourSeconds, includeChildren: true)
-            .Named(StarTweenName)
-            .OnComplete(StartProtectedByStar, i + 1);
+        var tween = Tween.ColorTo(GameObject, i % 2 == 0 ? StarMagenta : Color.White, StarColourSeconds, includeChildren: true)
+            .Named(StarTweenName);
+
+        // The first step leaves the colour the player had; from then on one endless ping-pong
+        // plays every step, so the star makes no garbage while it lasts.
+        if (i == 0)
+        {
+            tween.OnComplete(StartProtectedByStar, 1);
+            return;
+        }
+
+        tween.Loop(LoopType.PingPong).OnUpdate(endStarWhenCleared ??= EndStarWhenCleared);
+    }
+
+    /// <summary>The star ends itself once its flag is cleared from outside.</summary>
+    private void EndStarWhenCleared()
+    {
+        if (!isProtectedByStar) DisableProtectedByStar();
     }
 
     public void DisableProtectedByStar()
