@@ -41,7 +41,7 @@ public static class HudTemplates
         // Pointer only: in play the arrows and Space steer the player, so this button takes no keyboard focus (Escape pauses).
         var pause = ui.IconButton("PauseButton", main, TopRight, new Vector2(-34f, -31f), new Vector2(48f, 48f), "pause", menus.PauseGame);
         pause.GetComponent<Button>()!.Focusable = false;
-        menus.ControlsGUI = UiBuilder.Fill("ControlsGUI", main);
+        menus.ControlsGUI = ControlsTemplates.ControlsGui(ui, main);
         return main;
     }
 
