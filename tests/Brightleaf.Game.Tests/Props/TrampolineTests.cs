@@ -67,4 +67,20 @@ public sealed class TrampolineTests
         Assert.Same(s.Frames[0], s.Shown);
         Assert.Equal(s.RestOffset, s.Solid.Offset);
     }
+
+    [Fact]
+    public void A_player_who_dies_during_the_squash_is_not_thrown_up_with_the_death_pose()
+    {
+        var s = new TrampolineScene();
+        s.DropOnPad();
+        s.World.Step(3);
+        s.World.Controller.secondLifes = 1;
+        s.World.Controller.DecreaseLife();
+        var highest = s.World.Peak(30);
+
+        Assert.True(s.World.Controller.isDead);
+        Assert.Equal(0, s.Played("launch"));
+        Assert.True(highest < 0.5f, $"the body rose {highest}");
+        Assert.Equal(s.RestOffset, s.Solid.Offset);
+    }
 }

@@ -80,7 +80,8 @@ public sealed class Trampoline : Component
 
         ShowFrame(0);
         started = false;
-        if (collides) Launch();
+        // A player who died on the pad keeps the death pose rather than being thrown up.
+        if (collides && GameManager.Instance.playerController is { isDead: false }) Launch();
         if (coll is not null) coll.Offset = initOffset;
     }
 
