@@ -23,7 +23,7 @@ public static class LevelBuilders
             tilesets = assets.Tilesets,
             Maps = MapLoaderLevels.Find(mapsFolder),
             MapsFolder = mapsFolder,
-            playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds),
+            playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds, bubble: () => LevelObjectTemplates.SwimBubble(assets.Art)),
         });
         LevelTemplates.AssignTo(loader, assets.Art, assets.Font);
         return o;

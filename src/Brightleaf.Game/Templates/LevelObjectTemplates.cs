@@ -59,19 +59,41 @@ public static class LevelObjectTemplates
         return root;
     }
 
-    /// <summary>Solid to stand on, with a trigger over its top for the player's feet; squash frames in <see cref="TrampolineFrames"/>.</summary>
+    /// <summary>
+    /// A one-tile spring pad, solid to stand on from its top edge, with a trigger for the
+    /// player's feet reaching a little above the pad and down past its deepest squash, so
+    /// feet that sink with the pad stay inside it.
+    /// </summary>
     public static GameObject Trampoline(GameArt art)
     {
         var root = TemplateParts.Root("Trampoline", LevelTags.Physics, ObjectLayers.Blocks);
         var frames = TrampolineFrames(art);
         TemplateParts.Draw(root, frames[0], order: 2);
-        TemplateParts.Box(root, new Vector2(1f, 0.6f), new Vector2(0.5f, -0.7f));
-        TemplateParts.Box(root, new Vector2(0.9f, 0.4f), new Vector2(0.5f, -0.3f), trigger: true);
+        TemplateParts.Box(root, Tile, TileCenter);
+        TemplateParts.Box(root, new Vector2(0.9f, 0.8f), new Vector2(0.5f, -0.2f), trigger: true);
+        root.AddComponent(new Trampoline { sprites = frames });
         return root;
     }
 
-    /// <summary>The trampoline's look, resting first, then squashing.</summary>
-    public static Sprite[] TrampolineFrames(GameArt art) => TemplateParts.TopLeft(art.Frames("object/trampoline"));
+    /// <summary>
+    /// The pad's squash as the trampoline plays it: the resting look, then the deepest
+    /// squash. Each squash frame sinks the solid box 0.3 units, and the deepest drawing
+    /// sits 5 pixels (0.31 units) low, so one step keeps the feet on the drawn pad.
+    /// </summary>
+    public static Sprite[] TrampolineFrames(GameArt art)
+    {
+        var all = art.Frames("object/trampoline");
+        return TemplateParts.TopLeft(new[] { all[0], all[^1] });
+    }
+
+    /// <summary>A bubble let go by a swim stroke: drawn only, it touches nothing on its way up.</summary>
+    public static GameObject SwimBubble(GameArt art)
+    {
+        var root = TemplateParts.Root("SwimBubble", Tags.Untagged, ObjectLayers.Default);
+        TemplateParts.Draw(root, art.Get("player/bubble"), order: 2);
+        root.AddComponent(new SwimBubble());
+        return root;
+    }
 
     /// <summary>A deadly area; what it looks like (spikes, water) is drawn by the tiles.</summary>
     public static GameObject Trap()
