@@ -32,8 +32,11 @@ public sealed partial class MovingPlatformHorizontal : MovingPlatformBase
 
     protected override void update()
     {
+        // One turn per step at most, and the ends taken in order, so a negative distance from
+        // the map runs to the left of the start and back instead of turning twice a step and
+        // leaving for good.
         var x = Transform.Position.X;
-        if (goRight && x >= maxX) ChangeHorizontalVelocity();
-        else if (!goRight && x <= initX) ChangeHorizontalVelocity();
+        if (goRight && x >= MathF.Max(initX, maxX)) ChangeHorizontalVelocity();
+        else if (!goRight && x <= MathF.Min(initX, maxX)) ChangeHorizontalVelocity();
     }
 }

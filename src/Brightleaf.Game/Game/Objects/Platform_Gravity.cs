@@ -36,6 +36,6 @@ public sealed class Platform_Gravity : Component, IPlatformFeetListener
 
     public override void Update()
     {
-        if (Transform.Position.Y <= RemoveBelowY) Runtime.Destroy(GameObject);
+        if (Transform.Position.Y <= RemoveBelowY && !GameObject.IsBeingDestroyed) Runtime.Destroy(GameObject);
     }
 }
