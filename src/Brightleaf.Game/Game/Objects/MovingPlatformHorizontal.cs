@@ -32,9 +32,11 @@ public sealed partial class MovingPlatformHorizontal : MovingPlatformBase
 
     protected override void update()
     {
-        // One turn per step at most, and the ends taken in order, so a negative distance from
-        // the map runs to the left of the start and back instead of turning twice a step and
-        // leaving for good.
+        // Nothing turns before the platform moves (a turn then only flips the direction flag
+        // against the start velocity), and at most once a step, the ends taken in order: so
+        // a negative distance from the map runs to the left of the start and back instead of
+        // turning twice a step and leaving for good.
+        if (!Started()) return;
         var x = Transform.Position.X;
         if (goRight && x >= MathF.Max(initX, maxX)) ChangeHorizontalVelocity();
         else if (!goRight && x <= MathF.Min(initX, maxX)) ChangeHorizontalVelocity();

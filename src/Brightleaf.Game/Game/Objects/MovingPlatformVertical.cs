@@ -31,6 +31,9 @@ public sealed class MovingPlatformVertical : MovingPlatformBase
 
     protected override void update()
     {
+        // Nothing turns before the platform moves, and at most once a step, so one placed at
+        // or above the turning height sinks back to its start rather than flying off.
+        if (!Started()) return;
         var y = Transform.Position.Y;
         if (goUp && y >= TopY) ChangeVerticalVelocity();
         else if (!goUp && y <= initY) ChangeVerticalVelocity();
