@@ -35,18 +35,30 @@ public static class PlatformTemplates
 
     public static GameObject ZigZag(GameArt art) => Platform("ZigZagPlatform", art.Get("platform/zigzag"), new MovingPlatformZigZag());
 
-    /// <summary>A platform on an arm of links that hangs from a hub at the object's position.</summary>
+    /// <summary>
+    /// A platform at the end of an arm of links that turns about a hub at the object's
+    /// position; the platform stays level as it goes round.
+    /// </summary>
     public static GameObject Joint(GameArt art)
     {
         var root = TemplateParts.Root("JointPlatform", Tags.Untagged, ObjectLayers.Platforms);
         TemplateParts.Draw(root, art.Get("platform/hub"), order: 1);
         var link = art.Get("platform/link");
-        for (var i = 1; i <= 5; i++) TemplateParts.Picture(root, $"Link{i}", link, new Vector3(0f, -0.5f * i, 0f));
-        var platform = Platform("Platform", art.Get("platform/orbit"), behaviour: null);
+        var links = new Transform[JointLinks];
+        for (var i = 0; i < JointLinks; i++) links[i] = TemplateParts.Picture(root, $"Link{i + 1}", link, Vector3.Zero).Transform;
+        var platform = Platform("Platform", art.Get("platform/orbit"), behaviour: null, centred: true);
         platform.Transform.SetParent(root.Transform, worldPositionStays: false);
-        platform.Transform.LocalPosition = new Vector3(-Width * 0.5f, -3f + 0.5f, 0f);
+        platform.Transform.LocalPosition = new Vector3(0f, -JointRadius, 0f);
+
+        // Nothing of the platform's own code carries a player here, so the body does both ways.
+        var body = platform.GetComponent<Rigidbody2D>()!;
+        body.CarryRiders = RiderCarry.Both;
+        root.AddComponent(new PlatformArmMotor { platform = body, links = links, radius = JointRadius });
         return root;
     }
+
+    public const float JointRadius = 3f;
+    public const int JointLinks = 5;
 
     /// <summary>
     /// Four platforms orbiting a hub at the object's position, a quarter turn apart, each
