@@ -44,7 +44,7 @@ public static class BlockTemplates
     public static GameObject HiddenBlock(GameArt art)
     {
         var root = TemplateParts.Root("HiddenBlock", LevelTags.BonusBlockHidden, ObjectLayers.Blocks);
-        var body = Body(root, HiddenBodyName, art.Get("block/hidden"));
+        var body = Body(root, HiddenBodyName, art.Get("block/hidden"), Tags.Untagged);
         body.GetComponent<SpriteRenderer>()!.Enabled = false;
         BumpTrigger(body);
 
@@ -122,9 +122,9 @@ public static class BlockTemplates
         return root;
     }
 
-    private static GameObject Body(GameObject root, string name, Sprite sprite)
+    private static GameObject Body(GameObject root, string name, Sprite sprite, string? tag = null)
     {
-        var body = TemplateParts.Child(root, name, Vector3.Zero);
+        var body = TemplateParts.Child(root, name, Vector3.Zero, tag);
         TemplateParts.Draw(body, TemplateParts.TopLeft(sprite), order: 2);
         return body;
     }

@@ -30,8 +30,13 @@ internal sealed class BlockWorld
 
     public Block_Bonus_Hidden Hidden(Enums.BonusType type, Vector2 at) => Place<Block_Bonus_Hidden>(BlockTemplates.HiddenBlock(PlayerWorld.Art), at, b => b.type = type);
 
-    /// <summary>A plain solid block, as a neighbour or a wall.</summary>
-    public GameObject Solid(Vector2 at) => World.AddBox(at + new Vector2(0.5f, -0.5f), Vector2.One, LevelTags.Physics);
+    /// <summary>A plain solid block on the blocks' layer, as a neighbour.</summary>
+    public GameObject Solid(Vector2 at)
+    {
+        var box = World.AddBox(at + new Vector2(0.5f, -0.5f), Vector2.One, LevelTags.Physics);
+        box.Layer = ObjectLayers.Blocks;
+        return box;
+    }
 
     /// <summary>Strikes the block's hit trigger with <paramref name="what"/> while the player's body moves up at <paramref name="vy"/>.</summary>
     public void Strike(Component block, Collider2D what, float vy = 5f)
