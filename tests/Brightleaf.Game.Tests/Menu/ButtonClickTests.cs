@@ -1,6 +1,6 @@
-using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Sounds;
+using Brightleaf.Game.Tests.Enemies;
 
 namespace Brightleaf.Game.Tests.Menu;
 
@@ -11,7 +11,7 @@ public sealed class ButtonClickTests
     public void Every_menu_button_press_plays_the_click()
     {
         var f = new MenuFixture();
-        var output = new RecordingOutput();
+        var output = new RecordingAudioOutput();
         f.Runtime.Audio.Output = output;
         var buttons = new List<Button>();
         f.Menu.MenuGUI!.GetComponentsInChildren(buttons);
@@ -24,24 +24,5 @@ public sealed class ButtonClickTests
         }
 
         Assert.NotEmpty(buttons);
-    }
-
-    private sealed class RecordingOutput : IAudioOutput
-    {
-        public List<string> Started { get; } = [];
-
-        public int Start(AudioClip clip, float volume, bool loop)
-        {
-            Started.Add(clip.Name);
-            return Started.Count;
-        }
-
-        public void Stop(int voice) { }
-
-        public void SetVolume(int voice, float volume) { }
-
-        public void SetMasterVolume(float volume) { }
-
-        public bool IsPlaying(int voice) => false;
     }
 }
