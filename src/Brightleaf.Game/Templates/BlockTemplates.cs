@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Objects;
 
@@ -18,6 +19,7 @@ public static class BlockTemplates
     public const string HiddenBodyName = "Bonus_Block_Object";
     public const string EdgesName = "Edges";
     public const string NearDetectorsName = "NearDetectors";
+    public const string BumpTriggerName = "BumpTrigger";
 
     private static readonly Vector2 Tile = Vector2.One;
     private static readonly Vector2 TileCenter = new(0.5f, -0.5f);
@@ -25,37 +27,72 @@ public static class BlockTemplates
     public static GameObject BonusBlock(GameArt art)
     {
         var root = Solid("BonusBlock", LevelTags.Physics);
-        root.AddComponent(new Block_Bonus());
         var body = Body(root, BodyName, art.Get("block/bonus_0"));
         TemplateParts.Animate(body, "Idle", TemplateParts.TopLeft(art.Frames("block/bonus")), 6f);
-        HitTrigger(root);
+        BumpTrigger(body);
+        var block = root.AddComponent(new Block_Bonus { child = body, emptySprite = TemplateParts.TopLeft(art.Get("block/bonus_empty")) });
+        (block.coin, block.diamond, block.star, block.mushroom, block.flower, block.baloon) = Items(art);
+        HitTrigger(root, Tags.Untagged).GameObject.AddComponent(new BonusBlockTrigger { parent = root });
         return root;
     }
 
-    /// <summary>Invisible until struck: its body starts undrawn and not solid, its edge markers and detectors off.</summary>
+    /// <summary>
+    /// Invisible until struck: its body starts undrawn, and its solid box with the
+    /// turn-around markers ("Edges") and its neighbour detectors start off. Shown by the
+    /// store it wears the revealed look; struck, the empty one.
+    /// </summary>
     public static GameObject HiddenBlock(GameArt art)
     {
         var root = TemplateParts.Root("HiddenBlock", LevelTags.BonusBlockHidden, ObjectLayers.Blocks);
-        root.AddComponent(new Block_Bonus_Hidden());
-        var body = Body(root, HiddenBodyName, art.Get("block/bonus_empty"));
+        var body = Body(root, HiddenBodyName, art.Get("block/hidden"), Tags.Untagged);
         body.GetComponent<SpriteRenderer>()!.Enabled = false;
-        TemplateParts.Box(body, Tile, TileCenter).Enabled = false;
-        HitTrigger(root);
+        BumpTrigger(body);
 
-        var edges = TemplateParts.Child(root, EdgesName, Vector3.Zero, LevelTags.EnemyObstacle, ObjectLayers.EnemyObstacle);
-        LevelObjectTemplates.AddObstacle(edges, "Left", new Vector3(-0.5f, 0.5f, 0f));
-        LevelObjectTemplates.AddObstacle(edges, "Right", new Vector3(1.5f, 0.5f, 0f));
+        var edges = TemplateParts.Child(root, EdgesName, Vector3.Zero, LevelTags.Physics, ObjectLayers.Blocks);
+        TemplateParts.Box(edges, Tile, TileCenter);
+        var left = LevelObjectTemplates.AddObstacle(edges, "Left", new Vector3(-0.5f, 0.5f, 0f));
+        var right = LevelObjectTemplates.AddObstacle(edges, "Right", new Vector3(1.5f, 0.5f, 0f));
         edges.SetActive(false);
 
-        var near = TemplateParts.Child(root, NearDetectorsName, Vector3.Zero, Tags.Untagged, ObjectLayers.Zones);
-        foreach (var (name, x) in new[] { ("Left", -1f), ("Right", 1f) })
-        {
-            var detector = TemplateParts.Child(near, name, new Vector3(x, 0f, 0f));
-            TemplateParts.Box(detector, Tile, TileCenter, trigger: true);
-        }
-
+        var near = TemplateParts.Child(root, NearDetectorsName, Vector3.Zero, Tags.Untagged, ItemLayers.NearDetectors);
+        var leftDetector = NearDetector(near, "Left", -1f, left);
+        var rightDetector = NearDetector(near, "Right", 1f, right);
+        leftDetector.otherTrigger = rightDetector.GameObject;
+        rightDetector.otherTrigger = leftDetector.GameObject;
         near.SetActive(false);
+
+        var block = root.AddComponent(new Block_Bonus_Hidden
+        {
+            child = body,
+            edges = edges,
+            nearDetectors = near,
+            emptySprite = TemplateParts.TopLeft(art.Get("block/bonus_empty")),
+        });
+        (block.coin, block.diamond, block.star, block.mushroom, block.flower, block.baloon) = Items(art);
+        HitTrigger(root, Tags.Untagged).GameObject.AddComponent(new BonusBlockHiddenTrigger { parent = root });
         return root;
+    }
+
+    /// <summary>A detector over the neighbouring cell, a little inside it so blocks above or below the neighbour do not count.</summary>
+    private static BlockNearDetector NearDetector(GameObject near, string name, float x, GameObject obstacle)
+    {
+        var detector = TemplateParts.Child(near, name, new Vector3(x, 0f, 0f));
+        TemplateParts.Box(detector, new Vector2(0.6f, 0.6f), TileCenter, trigger: true);
+        return detector.AddComponent(new BlockNearDetector { enemyObstacle = obstacle });
+    }
+
+    private static (Func<GameObject>, Func<GameObject>, Func<GameObject>, Func<GameObject>, Func<GameObject>, Func<GameObject>) Items(GameArt art) =>
+        (() => LevelObjectTemplates.BonusCoin(art), () => LevelObjectTemplates.Diamond(art), () => LevelObjectTemplates.Star(art),
+         () => LevelObjectTemplates.Mushroom(art), () => LevelObjectTemplates.Flower(art), () => LevelObjectTemplates.Baloon(art));
+
+    /// <summary>
+    /// A thin volume over the body's top, off until the body bumps: switched on, it gives
+    /// whatever stands on the block one entry from a "BlockTrigger".
+    /// </summary>
+    private static void BumpTrigger(GameObject body)
+    {
+        var bump = TemplateParts.Child(body, BumpTriggerName, Vector3.Zero, LevelTags.BlockTrigger, ObjectLayers.Blocks);
+        TemplateParts.Box(bump, new Vector2(0.9f, 0.3f), new Vector2(0.5f, 0.15f), trigger: true).Enabled = false;
     }
 
     /// <summary>A breakable block; the style the map picks is shown by the block's behaviour.</summary>
@@ -85,16 +122,16 @@ public static class BlockTemplates
         return root;
     }
 
-    private static GameObject Body(GameObject root, string name, Sprite sprite)
+    private static GameObject Body(GameObject root, string name, Sprite sprite, string? tag = null)
     {
-        var body = TemplateParts.Child(root, name, Vector3.Zero);
+        var body = TemplateParts.Child(root, name, Vector3.Zero, tag);
         TemplateParts.Draw(body, TemplateParts.TopLeft(sprite), order: 2);
         return body;
     }
 
-    private static void HitTrigger(GameObject root)
+    private static BoxCollider2D HitTrigger(GameObject root, string tag = LevelTags.BlockTrigger)
     {
-        var hit = TemplateParts.Child(root, HitTriggerName, Vector3.Zero, LevelTags.BlockTrigger, ObjectLayers.Blocks);
-        TemplateParts.Box(hit, new Vector2(0.8f, 0.2f), new Vector2(0.5f, -1.05f), trigger: true);
+        var hit = TemplateParts.Child(root, HitTriggerName, Vector3.Zero, tag, ObjectLayers.Blocks);
+        return TemplateParts.Box(hit, new Vector2(0.8f, 0.2f), new Vector2(0.5f, -1.05f), trigger: true);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Objects;
 
@@ -109,6 +110,94 @@ public static class LevelObjectTemplates
         var root = TemplateParts.Root("Checkpoint", LevelTags.Checkpoint, ObjectLayers.Zones);
         TemplateParts.Draw(root, TemplateParts.TopLeft(art.Get("object/checkpoint_off")), order: 1);
         TemplateParts.Box(root, new Vector2(1f, 2f), new Vector2(0.5f, -1f), trigger: true);
+        return root;
+    }
+
+    public const string DiamondTag = "Diamond";
+    public const string MushroomTag = "Mushroom";
+    public const string ShieldTag = "Shield";
+    public const string BonusBaloonTag = "BonusBaloon";
+    public const string SideTriggerName = "SideTrigger";
+    public const float MushroomGravityScale = 3f;
+
+    // Released items draw behind the blocks (order 2) while they come out of them.
+    private const int ItemOrder = 1;
+
+    /// <summary>The coin a block pops out: no collider, it credits itself.</summary>
+    public static GameObject BonusCoin(GameArt art)
+    {
+        var root = TemplateParts.Root("BonusCoin", Tags.Untagged, ObjectLayers.Items);
+        var frames = TemplateParts.TopLeft(art.Frames("item/coin"));
+        TemplateParts.Draw(root, frames[0], ItemOrder);
+        TemplateParts.Animate(root, "Spin", frames, CoinFramesPerSecond * 2f);
+        root.AddComponent(new Coin_Bonus_Block());
+        return root;
+    }
+
+    public static GameObject Diamond(GameArt art)
+    {
+        var root = Item("Diamond", DiamondTag, art.Get("item/diamond"));
+        root.AddComponent(new Diamond_Bonus_Block());
+        return root;
+    }
+
+    /// <summary>The star ("Shield"); it rises out of its block as the flower does.</summary>
+    public static GameObject Star(GameArt art)
+    {
+        var frames = TemplateParts.TopLeft(art.Frames("item/star"));
+        var root = Item("Star", ShieldTag, frames[0]);
+        TemplateParts.Animate(root, "Shine", frames, 6f);
+        root.AddComponent(new Flower_Bonus_Block());
+        return root;
+    }
+
+    public static GameObject Flower(GameArt art)
+    {
+        var frames = TemplateParts.TopLeft(art.Frames("item/flower"));
+        var root = Item("Flower", MushroomTag, frames[0]);
+        TemplateParts.Animate(root, "Sway", frames, 4f);
+        root.AddComponent(new Flower_Bonus_Block());
+        return root;
+    }
+
+    /// <summary>
+    /// A body held still while it rises, made dynamic when it sets off; both colliders
+    /// start disabled. The side trigger's child carries no pickup tag, so the player
+    /// collects the mushroom once.
+    /// </summary>
+    public static GameObject Mushroom(GameArt art)
+    {
+        var root = TemplateParts.Root("Mushroom", MushroomTag, ObjectLayers.Items);
+        TemplateParts.Draw(root, TemplateParts.TopLeft(art.Get("item/mushroom")), ItemOrder);
+        var body = TemplateParts.Body(root, RigidbodyType2D.Kinematic, MushroomGravityScale);
+        body.Constraints = RigidbodyConstraints2D.FreezeRotation;
+        TemplateParts.Box(root, new Vector2(0.875f, 0.875f), new Vector2(0.5f, -0.5625f)).Enabled = false;
+        var side = TemplateParts.Child(root, SideTriggerName, Vector3.Zero, Tags.Untagged);
+        TemplateParts.Box(side, Tile, TileCenter, trigger: true).Enabled = false;
+        side.AddComponent(new Mushroom_Trigger { parent = root });
+        root.AddComponent(new MushroomBonus { child = side });
+        return root;
+    }
+
+    /// <summary>
+    /// The balloon ("BonusBaloon"), catchable once it has arrived. Its picture hangs left
+    /// of and below its position, so the string ends at the hand of a player hanging under it.
+    /// </summary>
+    public static GameObject Baloon(GameArt art)
+    {
+        var picture = new Vector3(-0.6f, -0.35f, 0f);
+        var root = TemplateParts.Root("Baloon", BonusBaloonTag, ObjectLayers.Items);
+        TemplateParts.Picture(root, "Picture", art.Get("item/balloon"), picture, ItemOrder);
+        TemplateParts.Box(root, new Vector2(1f, 2f), new Vector2(picture.X, picture.Y), trigger: true).Enabled = false;
+        root.AddComponent(new Baloon_Bonus_Block());
+        return root;
+    }
+
+    private static GameObject Item(string name, string tag, Sprite sprite)
+    {
+        var root = TemplateParts.Root(name, tag, ObjectLayers.Items);
+        TemplateParts.Draw(root, TemplateParts.TopLeft(sprite), ItemOrder);
+        TemplateParts.Box(root, new Vector2(0.8f, 0.8f), TileCenter, trigger: true);
         return root;
     }
 }

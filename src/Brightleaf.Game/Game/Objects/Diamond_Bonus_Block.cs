@@ -1,0 +1,40 @@
+using System.Collections;
+using System.Numerics;
+using Brightleaf.Engine;
+using Brightleaf.Engine.Tweening;
+
+namespace Brightleaf.Game.Game.Objects;
+
+/// <summary>
+/// The diamond a block releases: it rises out of the block, then bobs in the air for ten
+/// seconds waiting to be picked up ("Diamond"), and is gone if it is not.
+/// </summary>
+public sealed class Diamond_Bonus_Block : Component
+{
+    public const float Rise = 3.2f;
+    public const float RiseSeconds = 1f;
+    public const float Bob = 0.35f;
+    public const float BobSeconds = 1f;
+    public const float HoverSeconds = 10f;
+
+    private readonly Vector3[] bobPath = new Vector3[2];
+
+    public override void Start() =>
+        Tween.MoveToY(GameObject, Transform.Position.Y + Rise, RiseSeconds).Ease(Ease.Linear).OnComplete(Animate);
+
+    /// <summary>The end of the rise: bob down and back once a second, and leave after a while.</summary>
+    public void Animate()
+    {
+        var p = Transform.Position;
+        bobPath[0] = p with { Y = p.Y - Bob };
+        bobPath[1] = p;
+        Tween.MovePath(GameObject, bobPath, BobSeconds).Ease(Ease.Linear).Loop(LoopType.Loop);
+        StartCoroutine(LeaveAfterHovering());
+    }
+
+    private IEnumerator LeaveAfterHovering()
+    {
+        yield return new WaitForSeconds(HoverSeconds);
+        Destroy(GameObject);
+    }
+}
