@@ -9,84 +9,120 @@ namespace Brightleaf.Game.Templates;
 
 /// <summary>
 /// The moving platforms: three tiles wide, one high, solid ground ("Physics") on a
-/// kinematic body, with a trigger strip over the top that notices the player's feet.
-/// Platforms placed from the map have their top-left corner at the object's position.
+/// kinematic body moved by its velocity, with a trigger strip over the top that notices
+/// the player's feet. The body carries a standing player up and down; sideways the
+/// platform's own code moves the player, so that a walking player is left alone.
+/// Platforms placed from the map have their top-left corner at the object's position;
+/// the orbiting platforms are centred on their place on the loop.
 /// </summary>
 public static class PlatformTemplates
 {
     public const float Width = 3f;
     public const string FeetTriggerName = "FeetTrigger";
+    public const int OrbitCount = 4;
+    public const int ColumnCount = 4;
 
-    public static GameObject Vertical(GameArt art) => Platform("VerticalPlatform", art.Get("platform/vertical"));
+    /// <summary>The arm from an orbiting platform to its hub: the chain link's steel grey, two pixels wide.</summary>
+    public static readonly Color ArmColor = Color.FromBytes(0x64, 0x6a, 0x80);
+    public const float ArmWidth = 2f / 16f;
 
-    public static GameObject Horizontal(GameArt art)
-    {
-        var platform = Platform("HorizontalPlatform", art.Get("platform/horizontal"));
-        platform.AddComponent(new MovingPlatformHorizontal());
-        return platform;
-    }
+    public static GameObject Vertical(GameArt art) => Platform("VerticalPlatform", art.Get("platform/vertical"), new MovingPlatformVertical());
+
+    public static GameObject Horizontal(GameArt art) => Platform("HorizontalPlatform", art.Get("platform/horizontal"), new MovingPlatformHorizontal());
 
     /// <summary>Falls away once stood on.</summary>
-    public static GameObject Gravity(GameArt art) => Platform("GravityPlatform", art.Get("platform/falling"));
+    public static GameObject Gravity(GameArt art) => Platform("GravityPlatform", art.Get("platform/falling"), new Platform_Gravity(), gravityScale: 1f);
 
-    public static GameObject ZigZag(GameArt art) => Platform("ZigZagPlatform", art.Get("platform/zigzag"));
+    public static GameObject ZigZag(GameArt art) => Platform("ZigZagPlatform", art.Get("platform/zigzag"), new MovingPlatformZigZag());
 
-    /// <summary>A platform on an arm of links that turns about a hub at the object's position.</summary>
+    /// <summary>
+    /// A platform at the end of an arm of links that turns about a hub at the object's
+    /// position; the platform stays level as it goes round.
+    /// </summary>
     public static GameObject Joint(GameArt art)
     {
         var root = TemplateParts.Root("JointPlatform", Tags.Untagged, ObjectLayers.Platforms);
         TemplateParts.Draw(root, art.Get("platform/hub"), order: 1);
         var link = art.Get("platform/link");
-        for (var i = 1; i <= 5; i++) TemplateParts.Picture(root, $"Link{i}", link, new Vector3(0f, -0.5f * i, 0f));
-        var platform = Platform("Platform", art.Get("platform/orbit"));
+        var links = new Transform[JointLinks];
+        for (var i = 0; i < JointLinks; i++) links[i] = TemplateParts.Picture(root, $"Link{i + 1}", link, Vector3.Zero).Transform;
+        var platform = Platform("Platform", art.Get("platform/orbit"), behaviour: null, centred: true);
         platform.Transform.SetParent(root.Transform, worldPositionStays: false);
-        platform.Transform.LocalPosition = new Vector3(-Width * 0.5f, -3f + 0.5f, 0f);
+        platform.Transform.LocalPosition = new Vector3(0f, -JointRadius, 0f);
+
+        // Nothing of the platform's own code carries a player here, so the body does both ways.
+        var body = platform.GetComponent<Rigidbody2D>()!;
+        body.CarryRiders = RiderCarry.Both;
+        root.AddComponent(new PlatformArmMotor { platform = body, links = links, radius = JointRadius });
         return root;
     }
 
-    /// <summary>Four platforms orbiting a hub at the object's position, one a quarter turn after the other.</summary>
+    public const float JointRadius = 3f;
+    public const int JointLinks = 5;
+
+    /// <summary>
+    /// Four platforms orbiting a hub at the object's position, a quarter turn apart, each
+    /// joined to the hub by a drawn arm.
+    /// </summary>
     public static GameObject Quad(GameArt art)
     {
         var root = TemplateParts.Root("QuadPlatform", Tags.Untagged, ObjectLayers.Platforms);
         TemplateParts.Draw(root, art.Get("platform/hub"), order: 1);
-        const float radius = 3f;
-        Vector2[] spots = [new(0f, radius), new(radius, 0f), new(0f, -radius), new(-radius, 0f)];
+        var quad = root.AddComponent(new PlatformQuad());
+        var smalls = new GameObject[OrbitCount];
         var sprite = art.Get("platform/orbit");
-        for (var i = 0; i < spots.Length; i++)
+        for (var i = 0; i < OrbitCount; i++)
         {
-            var platform = Platform($"Platform{i}", sprite);
+            var orbiting = new Moving_Platform_Big { parent = root, index = i };
+            var platform = Platform($"Platform{i}", sprite, orbiting, centred: true);
             platform.Transform.SetParent(root.Transform, worldPositionStays: false);
-            platform.Transform.LocalPosition = new Vector3(spots[i].X - Width * 0.5f, spots[i].Y + 0.5f, 0f);
+            platform.Transform.LocalPosition = new Vector3(Moving_Platform_Big.StartCorner(i, orbiting.distance), 0f);
+            smalls[i] = platform;
+
+            var arm = TemplateParts.Child(root, $"Arm{i}", Vector3.Zero);
+            arm.AddComponent(new LineRenderer { Color = ArmColor, Width = ArmWidth });
+            arm.AddComponent(new PlatformQuadLine { platform = platform, parent = root });
         }
 
+        quad.smalls = smalls;
         return root;
     }
 
-    /// <summary>A column of platforms that rise one above the other, <see cref="MultipleSpacing"/> apart.</summary>
+    /// <summary>
+    /// A column of platforms sinking one above the other, 7.8 units apart, over the
+    /// object's x; the platform sinking out at the bottom comes back in at the top.
+    /// </summary>
     public static GameObject VerticalMultiple(GameArt art)
     {
-        var sprite = art.Get("platform/vertical");
-        var root = Platform("VerticalMultiplePlatform", sprite);
-        for (var i = 1; i <= 2; i++)
+        var root = TemplateParts.Root("VerticalMultiplePlatform", Tags.Untagged, ObjectLayers.Platforms);
+        var main = root.AddComponent(new MovingPlatformVerticalMultiMain());
+        var smalls = new GameObject[ColumnCount];
+        var sprite = art.Get("platform/column");
+        for (var i = 0; i < ColumnCount; i++)
         {
-            var platform = Platform($"Platform{i}", sprite);
+            var platform = Platform($"Platform{i}", sprite, new MovingPlatformVerticalMultiSub { mainPar = root, index = i });
             platform.Transform.SetParent(root.Transform, worldPositionStays: false);
-            platform.Transform.LocalPosition = new Vector3(0f, -MultipleSpacing * i, 0f);
+            smalls[i] = platform;
         }
 
+        main.smalls = smalls;
+        main.last = smalls[0];
         return root;
     }
 
-    public const float MultipleSpacing = 7.8f;
-
-    private static GameObject Platform(string name, Sprite sprite)
+    private static GameObject Platform(string name, Sprite sprite, Component? behaviour, float gravityScale = 0f, bool centred = false)
     {
         var root = TemplateParts.Root(name, LevelTags.Physics, ObjectLayers.Platforms);
-        TemplateParts.Draw(root, TemplateParts.TopLeft(sprite), order: 2);
-        TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
-        TemplateParts.Box(root, new Vector2(Width, 1f), new Vector2(Width * 0.5f, -0.5f));
+        TemplateParts.Draw(root, centred ? sprite : TemplateParts.TopLeft(sprite), order: 2);
+        var body = TemplateParts.Body(root, RigidbodyType2D.Kinematic, gravityScale);
+        body.CarryRiders = RiderCarry.Vertical;
+        var centre = centred ? Vector2.Zero : new Vector2(Width * 0.5f, -0.5f);
+        TemplateParts.Box(root, new Vector2(Width, 1f), centre);
+        if (behaviour is not null) root.AddComponent(behaviour);
+
         var feet = TemplateParts.Child(root, FeetTriggerName, Vector3.Zero, Tags.Untagged, ObjectLayers.Zones);
-        TemplateParts.Box(feet, new Vector2(Width - 0.1f, 0.3f), new Vector2(Width * 0.5f, 0.15f), trigger: true);
+        TemplateParts.Box(feet, new Vector2(Width - 0.1f, 0.3f), centre + new Vector2(0f, 0.5f + 0.15f), trigger: true);
+        feet.AddComponent(new PlatformFeetTrigger { platform = behaviour as IPlatformFeetListener });
         return root;
     }
 }
