@@ -60,8 +60,8 @@ public class LevelThreePlaythroughTests
         // The orbiting platforms leave a big player room on the pillar and the ground below them.
         Assert.True(lowestOrbit > PillarTop + BigPlayerHeight, $"an orbiting platform came down to y {lowestOrbit}");
 
-        // 25 coins, the hidden block's diamond (350) and the flag caught from the arena's edge (2500).
+        // 28 coins, the hidden block's diamond (350) and the flag caught from the arena's edge (2500).
         var end = trace.Samples[^1];
-        Assert.Equal((4100, StartCoins + 25, 3, 1), (end.Score, end.Coins, end.Hearts, end.Power));
+        Assert.Equal((4250, StartCoins + 28, 3, 1), (end.Score, end.Coins, end.Hearts, end.Power));
     }
 }
