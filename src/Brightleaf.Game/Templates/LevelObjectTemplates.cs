@@ -180,15 +180,17 @@ public static class LevelObjectTemplates
     }
 
     /// <summary>
-    /// The balloon ("BonusBaloon"), catchable once it has arrived. Its picture hangs left
-    /// of and below its position, so the string ends at the hand of a player hanging under it.
+    /// The balloon ("BonusBaloon"), catchable once it has arrived. Its picture hangs a
+    /// little left of its position, near the hand of a player hanging under it; the catch
+    /// box also spans the column of the block it came from, so a jump from the block's top
+    /// reaches it.
     /// </summary>
     public static GameObject Baloon(GameArt art)
     {
-        var picture = new Vector3(-0.6f, -0.35f, 0f);
+        var picture = new Vector3(-0.3f, -0.35f, 0f);
         var root = TemplateParts.Root("Baloon", BonusBaloonTag, ObjectLayers.Items);
         TemplateParts.Picture(root, "Picture", art.Get("item/balloon"), picture, ItemOrder);
-        TemplateParts.Box(root, new Vector2(1f, 2f), new Vector2(picture.X, picture.Y), trigger: true).Enabled = false;
+        TemplateParts.Box(root, new Vector2(1.8f, 2f), new Vector2(0.1f, picture.Y), trigger: true).Enabled = false;
         root.AddComponent(new Baloon_Bonus_Block());
         return root;
     }

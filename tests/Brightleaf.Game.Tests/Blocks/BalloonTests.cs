@@ -52,4 +52,20 @@ public class BalloonTests
         w.Seconds(0.25f);
         Assert.Equal(caught, w.World.Controller.isEnteringBonus);
     }
+
+    [Fact]
+    public void A_player_jumping_into_the_arrived_balloon_rides_it()
+    {
+        var w = new BlockWorld();
+        var block = w.Bonus(Enums.BonusType.Baloon, new Vector2(5f, -1f));
+        w.Strike(block, w.Head);
+        w.Seconds(2.2f);
+        var balloon = w.Runtime.FindWithTag("BonusBaloon")!;
+        Assert.True(balloon.GetComponent<BoxCollider2D>()!.Enabled);
+        Assert.False(w.World.Controller.isEnteringBonus);
+
+        w.World.Press(Brightleaf.Engine.Input.Key.Space);
+        w.Seconds(0.6f);
+        Assert.True(w.World.Controller.isEnteringBonus);
+    }
 }
