@@ -10,9 +10,9 @@ using Brightleaf.Tools;
 namespace Brightleaf.Game.Tests.Playthrough;
 
 /// <summary>
-/// The water and cloud areas of the shipped levels 2 and 3, there and back. The way to
-/// their pipe and balloon needs level objects still to come (trampoline, platforms, the
-/// balloon block), so the player is put at the pipe mouth or handed the balloon.
+/// The water and cloud areas of the shipped levels 2 and 3, there and back, on their own:
+/// the player is put at the pipe mouth or handed the balloon, so these checks do not hang
+/// on the way there (the level play-throughs take that way).
 /// </summary>
 [Collection(GameStateCollection.Name)]
 public class BonusAreaTripTests

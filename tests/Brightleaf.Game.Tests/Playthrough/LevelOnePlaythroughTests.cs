@@ -34,7 +34,8 @@ public class LevelOnePlaythroughTests
         Assert.InRange(trace.Samples[back].X, 100f, 102f); // the second pipe
         Assert.True(checkpoint, "the checkpoint after the second pipe was passed");
 
-        // Every coin, the stomp, the first coin block's coin and the flag grabbed from its top: 1150 picked up + 2500.
+        // Every coin (one of them out of the first bonus block), the stomp and the flag
+        // grabbed from its top: 1150 picked up + 2500.
         var end = trace.Samples[^1];
         Assert.Equal((3650, StartCoins + 21, 3, 1), (end.Score, end.Coins, end.Hearts, end.Power));
         Assert.Contains(trace.Events, e => e is { Kind: "sound", Detail: "enemyStompClip" });
