@@ -22,7 +22,7 @@ public sealed class Runtime
     private readonly List<Component> pendingComponentDestroy = [];
     private readonly List<(GameObject Target, double At)> delayedDestroy = [];
     private readonly List<IComponentObserver> observers = [];
-    private readonly List<Component> scratch = [];
+    private readonly Stack<List<Component>> spareLists = new();
     private int behaviourHoles;
     private int objectHoles;
 
@@ -90,22 +90,24 @@ public sealed class Runtime
     {
         if (root.Runtime is not null) throw new InvalidOperationException($"'{root.Name}' is already spawned.");
         if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
-        scratch.Clear();
-        Bind(root);
-        foreach (var c in scratch) Register(c);
+
+        // A list of its own: an Awake or OnEnable below may spawn or (de)activate objects itself.
+        var spawned = RentList();
+        Bind(root, spawned);
+        foreach (var c in spawned) Register(c);
 
         // Awake every component first so that OnEnable may rely on its neighbours.
-        foreach (var c in scratch)
+        foreach (var c in spawned)
         {
             if (!c.Awoken && c.GameObject.ActiveInHierarchy) Wake(c);
         }
 
-        foreach (var c in scratch)
+        foreach (var c in spawned)
         {
             if (c.IsActiveAndEnabled && !c.LiveEnabled) Enable(c);
         }
 
-        scratch.Clear();
+        ReturnList(spawned);
         return root;
     }
 
@@ -272,30 +274,30 @@ public sealed class Runtime
 
     internal void ActiveStateChanged(GameObject root, bool nowActive)
     {
-        scratch.Clear();
-        CollectActiveSubtree(root, scratch);
+        var affected = RentList();
+        CollectActiveSubtree(root, affected);
         if (nowActive)
         {
-            foreach (var c in scratch)
+            foreach (var c in affected)
             {
                 if (!c.Awoken) Wake(c);
             }
 
-            foreach (var c in scratch)
+            foreach (var c in affected)
             {
                 if (c.IsActiveAndEnabled && !c.LiveEnabled) Enable(c);
             }
         }
         else
         {
-            foreach (var c in scratch)
+            foreach (var c in affected)
             {
                 if (c.LiveEnabled) Disable(c);
                 Coroutines.StopAll(c);
             }
         }
 
-        scratch.Clear();
+        ReturnList(affected);
     }
 
     internal void EnabledChanged(Component c)
@@ -314,12 +316,20 @@ public sealed class Runtime
 
     // ---- Internals ----
 
-    private void Bind(GameObject o)
+    private void Bind(GameObject o, List<Component> into)
     {
         o.BindRuntime(this);
         objects.Add(o);
-        foreach (var c in o.Components) scratch.Add(c);
-        for (var i = 0; i < o.Transform.ChildCount; i++) Bind(o.Transform.GetChild(i).GameObject);
+        foreach (var c in o.Components) into.Add(c);
+        for (var i = 0; i < o.Transform.ChildCount; i++) Bind(o.Transform.GetChild(i).GameObject, into);
+    }
+
+    private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
+
+    private void ReturnList(List<Component> list)
+    {
+        list.Clear();
+        spareLists.Push(list);
     }
 
     private void Register(Component c)

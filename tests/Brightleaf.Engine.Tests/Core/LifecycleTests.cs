@@ -159,6 +159,30 @@ public class LifecycleTests
         Assert.False(go.Transform.IsTurnedAround);
     }
 
+    [Fact]
+    public void An_awake_may_spawn_children_while_its_own_tree_is_being_spawned()
+    {
+        var root = Make("root", "r");
+        Make("sibling", "s", root);
+        root.AddComponent(new SpawnsChildOnAwake(journal));
+
+        runtime.Spawn(root);
+
+        var child = root.Transform.Find("made")!.GameObject;
+        Assert.True(child.IsAlive);
+        Assert.Equal(["r.Awake", "made.Awake", "made.OnEnable", "s.Awake", "r.OnEnable", "s.OnEnable"], journal);
+    }
+
+    private sealed class SpawnsChildOnAwake(List<string> journal) : Component
+    {
+        public override void Awake()
+        {
+            var made = new GameObject("made");
+            made.AddComponent(new Probe(journal, "made"));
+            Runtime.Spawn(made, Transform);
+        }
+    }
+
     private sealed class VectorComparer(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

@@ -35,7 +35,9 @@ public sealed class WorldTextLabel : Component
         {
             var child = new GameObject($"Glyph{i}") { Layer = GameObject.Layer };
             glyphs[i] = child.AddComponent(new SpriteRenderer { SortingLayerName = SortingLayer, SortingOrder = SortingOrder });
-            child.Transform.SetParent(Transform, worldPositionStays: false);
+
+            // Spawned, not only parented: a renderer the runtime never saw is never drawn.
+            Runtime.Spawn(child, Transform);
         }
 
         Layout();
