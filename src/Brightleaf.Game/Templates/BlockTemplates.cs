@@ -95,23 +95,55 @@ public static class BlockTemplates
         TemplateParts.Box(bump, new Vector2(0.9f, 0.3f), new Vector2(0.5f, 0.15f), trigger: true).Enabled = false;
     }
 
-    /// <summary>A breakable block; the style the map picks is shown by the block's behaviour.</summary>
+    public const string StandTriggerName = "StandTrigger";
+
+    /// <summary>The pieces of a smashed block fall a little less steeply than the player.</summary>
+    public const float DestroyTileGravityScale = 5f;
+
+    /// <summary>
+    /// A breakable block in its four styles; the style the map picks is shown by the
+    /// block's behaviour. Like the bonus block it bumps what stands on it.
+    /// </summary>
     public static GameObject DestroyBlock(GameArt art)
     {
         var root = Solid("DestroyBlock", LevelTags.Physics);
-        root.AddComponent(new DestroyBlock());
-        Body(root, BodyName, art.Get("block/brick/normal_0"));
-        HitTrigger(root);
+        var body = Body(root, BodyName, art.Get("block/brick/normal_0"));
+        BumpTrigger(body);
+        var block = root.AddComponent(new DestroyBlock
+        {
+            child = body,
+            normalSprites = TemplateParts.TopLeft(art.Frames("block/brick/normal")),
+            bonusSprites = TemplateParts.TopLeft(art.Frames("block/brick/used")),
+            destroyedSprites = art.Frames("block/brick/piece"),
+            destroyTile = () => DestroyTile(art),
+        });
+        (block.coin, block.diamond, block.star, block.mushroom, block.flower, block.baloon) = Items(art);
+        HitTrigger(root, Tags.Untagged).GameObject.AddComponent(new DestroyBlockTrigger { parent = root });
         return root;
     }
 
-    /// <summary>A block that crumbles away under the player's feet.</summary>
+    /// <summary>
+    /// One flying piece of a smashed block: drawn round its centre so it spins in place,
+    /// and without a collider, so it falls through everything out of the level.
+    /// </summary>
+    public static GameObject DestroyTile(GameArt art)
+    {
+        var root = TemplateParts.Root("DestroyBlockTile", Tags.Untagged, ObjectLayers.Items);
+        TemplateParts.Draw(root, art.Get("block/brick/piece_0"), order: 4);
+        TemplateParts.Body(root, RigidbodyType2D.Dynamic, DestroyTileGravityScale);
+        root.AddComponent(new DestroyBlockTile());
+        return root;
+    }
+
+    /// <summary>A block that crumbles away under the player's feet, a crack at a time.</summary>
     public static GameObject StandBlock(GameArt art)
     {
         var root = Solid("StandBlock", LevelTags.Physics);
-        Body(root, BodyName, art.Get("block/crumble_0"));
-        var feet = TemplateParts.Child(root, "StandTrigger", Vector3.Zero, Tags.Untagged, ObjectLayers.Zones);
+        var body = Body(root, BodyName, art.Get("block/crumble_0"));
+        root.AddComponent(new Stand_Destroy_Block { spriteObject = body, sprites = TemplateParts.TopLeft(art.Frames("block/crumble")) });
+        var feet = TemplateParts.Child(root, StandTriggerName, Vector3.Zero, Tags.Untagged, ObjectLayers.Zones);
         TemplateParts.Box(feet, new Vector2(0.9f, 0.2f), new Vector2(0.5f, 0.1f), trigger: true);
+        feet.AddComponent(new Stand_Destroy_Block_Top { parent = root });
         return root;
     }
 
