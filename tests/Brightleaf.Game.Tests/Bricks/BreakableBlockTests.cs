@@ -137,4 +137,16 @@ public class BreakableBlockTests
         Assert.Equal(rest, body.Transform.Position);
         Assert.True(w.World.Position.Y < 2.6f, "the player stays below the block");
     }
+
+    [Fact]
+    public void A_big_player_jumping_into_a_block_smashes_it()
+    {
+        var w = new BrickWorld(lifes: 2);
+        var block = w.Brick(new Vector2(4.5f, 4.5f));
+        w.World.Press(Key.Space);
+        w.Step(40);
+
+        Assert.True(block.GameObject.IsDestroyed);
+        Assert.Equal(4, w.Pieces().Count);
+    }
 }
