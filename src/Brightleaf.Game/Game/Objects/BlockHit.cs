@@ -23,6 +23,16 @@ internal static class BlockHit
         return true;
     }
 
+    /// <summary>
+    /// True when the collider is the head of a live player striking from below: rising, or
+    /// also standing still when <paramref name="stillCounts"/> (a hidden block needs a rising head).
+    /// </summary>
+    public static bool IsHeadStrike(Collider2D other, bool stillCounts)
+    {
+        if (!other.CompareTag(PlayerHeadTag) || !PlayerAlive(out var verticalVelocity)) return false;
+        return stillCounts ? verticalVelocity >= 0f : verticalVelocity > 0f;
+    }
+
     /// <summary>The player's power level; 1 while small. With no player the level counts as small.</summary>
     public static int PlayerLifes => GameManager.Instance.playerController?.lifes ?? 1;
 

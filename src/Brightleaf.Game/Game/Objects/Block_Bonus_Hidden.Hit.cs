@@ -11,11 +11,7 @@ public sealed partial class Block_Bonus_Hidden
     /// <summary>Called by the block's hit trigger for every collider that enters it.</summary>
     public void TriggerEnter2D(Collider2D other)
     {
-        if (!active) return;
-        if (!other.CompareTag(BlockHit.PlayerHeadTag)) return;
-        if (!BlockHit.PlayerAlive(out var verticalVelocity)) return;
-        if (!(verticalVelocity > 0f)) return;
-        Collision();
+        if (active && BlockHit.IsHeadStrike(other, stillCounts: false)) Collision();
     }
 
     private void Collision()
