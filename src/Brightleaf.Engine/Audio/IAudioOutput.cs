@@ -27,10 +27,22 @@ public sealed class SilentAudioOutput(GameTime time) : IAudioOutput
 
     public int Start(AudioClip clip, float volume, bool loop)
     {
+        // One-shots are never stopped, so finished voices are dropped here; a long run keeps only the live ones.
+        if (voices.Count >= 64)
+        {
+            foreach (var (key, v) in voices)
+            {
+                if (!v.Loop && time.RealtimeSinceStartup >= v.EndsAt) voices.Remove(key);
+            }
+        }
+
         var id = ++next;
         voices[id] = (time.RealtimeSinceStartup + clip.Length, loop);
         return id;
     }
+
+    /// <summary>Voices still held (tests).</summary>
+    internal int VoiceCount => voices.Count;
 
     public void Stop(int voice) => voices.Remove(voice);
 
