@@ -157,8 +157,11 @@ public sealed class EventSystem : Component
         return true;
     }
 
-    /// <summary>Clicks the focused button.</summary>
-    public void SubmitFocused() => Focused?.Click();
+    /// <summary>Clicks the focused button, if it can still be seen and pressed.</summary>
+    public void SubmitFocused()
+    {
+        if (Focused is { Focusable: true, Interactable: true, IsActiveAndEnabled: true } f) f.Click();
+    }
 
     private void Navigate(InputState input)
     {

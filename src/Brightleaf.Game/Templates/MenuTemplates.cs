@@ -46,7 +46,8 @@ public static class MenuTemplates
 
         var ring = Stretched("FocusRing", canvas);
         AddImage(ring, assets.Sprite(MenuArtNames.Focus), borderScale: 2f).RaycastTarget = false;
-        ring.AddComponent(new MenuFocus { modals = [menu.CookiesGUI] });
+        // The cookie notice sits over the level selection, which sits over the title menu.
+        ring.AddComponent(new MenuFocus { modals = [menu.CookiesGUI, menu.LevelSelectGUI] });
         root.AddComponent(menu);
         return root;
     }
