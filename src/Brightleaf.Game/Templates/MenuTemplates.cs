@@ -101,7 +101,7 @@ public static class MenuTemplates
         var panel = Stretched("LevelSelectGUI", canvas);
         strip = Stretched("ButtonsGUI", panel.Transform);
         strip.AddComponent(new WorldStripCulling());
-        IconButton("BackButton", panel.Transform, assets, TopLeft, new Vector2(42f, -36f), new Vector2(60f, 52f), MenuArtNames.Left, menu.ShowMainMenuGUI, out _);
+        IconButton("BackButton", panel.Transform, assets, TopLeft, new Vector2(42f, -36f), new Vector2(60f, 52f), MenuArtNames.Home, menu.ShowMainMenuGUI, out _);
         return panel;
     }
 
@@ -145,7 +145,9 @@ public static class MenuTemplates
         castle.SetActive(false);
         level.castleImage = castle;
 
-        var stars = Placed("Stars", go.Transform, Bottom, new Vector2(0f, -2f), new Vector2(62f, 22f));
+        // The stars sit inside the tile, just above its bottom bevel, at one and a half art pixels a
+        // pixel, so they never reach the tile below; the number moves up above them (LevelButton).
+        var stars = Placed("Stars", go.Transform, Bottom, new Vector2(0f, 15f), new Vector2(46.5f, 16.5f));
         AddImage(stars, assets.Sprite(MenuArtNames.Stars(1)), sliced: false).RaycastTarget = false;
         level.stars = stars;
         go.AddComponent(level);
