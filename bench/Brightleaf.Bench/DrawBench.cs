@@ -15,7 +15,8 @@ namespace Brightleaf.Bench;
 /// Drawing 5,000 sprites over 4 sorting layers through the world renderer (cull, sort,
 /// batch) against raw SpriteBatch calls for the same sprites, both into the view target;
 /// then a whole steady frame of the demo scene (step, world, interface). Goals: 0 bytes
-/// per frame, under 2 ms of CPU per frame, at most 1.5 times the raw batch. Needs a display.
+/// per frame, under 2 ms of CPU per frame, at most half the raw batch (median of interleaved
+/// pairs), a few dozen draw calls. Needs a display.
 /// </summary>
 public sealed class DrawBench : IBench
 {
@@ -88,8 +89,41 @@ public sealed class DrawBench : IBench
         var queue = new DrawQueue();
         report.Measure("cull and sort only", 400, 300, () => queue.Build(registry, cam));
         var ours = report.Measure($"world renderer, {SpriteCount} sprites, 4 layers", 400, 300, EngineDraw);
-        var baseline = report.Measure($"raw SpriteBatch, same sprites", 400, 300, RawDraw);
-        report.Line($"ratio to raw SpriteBatch: {ours.MicrosPerOp / baseline.MicrosPerOp:F2}x (goal <= 1.5x); CPU {ours.MicrosPerOp / 1000:F2} ms per frame (goal < 2 ms)");
+        report.Measure($"raw SpriteBatch, same sprites", 400, 300, RawDraw);
+        report.Line($"  draw calls per frame: world renderer {DrawCalls(device, EngineDraw)}, raw SpriteBatch {DrawCalls(device, RawDraw)}");
+        var ratio = InterleavedRatio(EngineDraw, RawDraw);
+        report.Line($"ratio to raw SpriteBatch: median {ratio:F2}x of interleaved pairs (goal <= 0.5x); CPU {ours.MicrosPerOp / 1000:F2} ms per frame (goal < 2 ms)");
+    }
+
+    /// <summary>Draw calls one frame of the drawing makes, from the device's own count.</summary>
+    internal static long DrawCalls(GraphicsDevice device, Action draw)
+    {
+        var before = device.Metrics.DrawCount;
+        draw();
+        return device.Metrics.DrawCount - before;
+    }
+
+    /// <summary>
+    /// The time of <paramref name="ours"/> over that of <paramref name="baseline"/>, as the
+    /// median of pairs run one right after the other, so a slow moment of the machine
+    /// weighs on both sides of a pair and not on the figure.
+    /// </summary>
+    internal static double InterleavedRatio(Action ours, Action baseline, int pairs = 41, int framesEach = 20)
+    {
+        var ratios = new double[pairs];
+        var clock = new System.Diagnostics.Stopwatch();
+        for (var i = 0; i < pairs; i++)
+        {
+            clock.Restart();
+            for (var f = 0; f < framesEach; f++) ours();
+            var a = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            for (var f = 0; f < framesEach; f++) baseline();
+            ratios[i] = a / clock.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(ratios);
+        return ratios[pairs / 2];
     }
 
     private static void MeasureDemoFrame(BenchReport report, GraphicsDevice device, TextureCache textures)
