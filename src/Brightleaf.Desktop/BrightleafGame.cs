@@ -69,6 +69,19 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = !capturing;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
         platform.TargetFrameRateChanged += rate => TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+
+        // The game's settings screen reads and changes the display through the platform services.
+        platform.Fullscreen = settings.Fullscreen;
+        platform.FillScaling = settings.Scale == ScaleMode.Fit;
+        platform.FullscreenChanged += full =>
+        {
+            if (full != graphics.IsFullScreen && !capturing) ToggleFullscreen();
+        };
+        platform.FillScalingChanged += fill =>
+        {
+            settings = settings with { Scale = fill ? ScaleMode.Fit : ScaleMode.Integer };
+            SaveSettings();
+        };
         Window.ClientSizeChanged += OnClientSizeChanged;
         Activated += (_, _) => SetPaused(false);
         Deactivated += (_, _) => SetPaused(true);
@@ -250,6 +263,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         graphics.IsFullScreen = full;
         graphics.ApplyChanges();
         settings = settings with { Fullscreen = full };
+        platform.Fullscreen = full;
         SaveSettings();
     }
 

@@ -17,6 +17,7 @@ public sealed partial class StartGame : Component
     public GameObject? LevelSelectGUI;
     public GameObject? ButtonsGUI;
     public GameObject? CookiesGUI;
+    public GameObject? SettingsGUI;
     public Func<GameObject>? ToastGUI;
     public Func<GameObject>? buttonTemplate;
     public Func<GameObject>? levelSelectWorldView;

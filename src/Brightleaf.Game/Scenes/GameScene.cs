@@ -54,6 +54,9 @@ public static class GameScene
         PanelsTemplates.LevelFinish(ui, menus, guis);
         PanelsTemplates.Store(ui, menus, guis, store);
         PanelsTemplates.Rate(ui, menus, guis);
+        var settings = SettingsTemplates.Panel(ui, guis);
+        settings.closed = menus.HideSettingsGUI;
+        menus.SettingsGUI = settings.GameObject;
         // The loading panel covers the banner, which covers everything else.
         var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());
         PanelsTemplates.GetReady(ui, menus, guis, loading);

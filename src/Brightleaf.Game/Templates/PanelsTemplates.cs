@@ -18,10 +18,10 @@ public static class PanelsTemplates
     private const string StoreTitle = "STORE";
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.62f);
 
-    /// <summary>The pause panel: resume, the store (when the game has one), restart and menu.</summary>
+    /// <summary>The pause panel: resume, the store (when the game has one), settings, restart and menu.</summary>
     public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent, bool withStore)
     {
-        var height = withStore ? 300f : 244f;
+        var height = withStore ? 356f : 300f;
         var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, height));
         var top = height * 0.5f;
         menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, top - 47f);
@@ -33,6 +33,8 @@ public static class PanelsTemplates
             ui.Button("StoreButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Store", "yellow", menus.ShowStoreGUI);
         }
 
+        row -= 56f;
+        ui.Button("SettingsButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Settings", "blue", menus.ShowSettingsGUI);
         row -= 56f;
         ui.Button("RestartButton", board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
         ui.Button("MenuButton", board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);

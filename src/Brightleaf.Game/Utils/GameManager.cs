@@ -52,6 +52,9 @@ public sealed class GameManager
     public int score;
     public int coins;
 
+    /// <summary>Whether a touch screen was used more recently than a key or pad (the on-screen controls' Auto rule).</summary>
+    public bool touchUsedLast;
+
     private GameManager()
     {
     }
