@@ -52,6 +52,13 @@ public sealed class GameManager
     public int score;
     public int coins;
 
+    /// <summary>
+    /// The game scene is built but its level-start banner has not started play yet. Enemies
+    /// stay asleep meanwhile, so a player (restarted at a checkpoint, say) is never hit
+    /// before it can move.
+    /// </summary>
+    public bool playPending;
+
     private GameManager()
     {
     }

@@ -67,6 +67,26 @@ public sealed class ShippedLevelTests
         Assert.True(game.maxScore > 2500);
     }
 
+    /// <summary>
+    /// A player restarted at the checkpoint stands still there for a moment: no walking enemy
+    /// starts on that ground within reach of the first seconds of play.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_checkpoint_stands_clear_of_the_walking_enemies(int level, Enums.BonusLevelType _)
+    {
+        const float clearance = 6f;
+        using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
+        var post = Assert.Single(world.Named("Checkpoint")).Transform.Position;
+        foreach (var o in world.Roots())
+        {
+            if (o.GetComponent<Game.Enemy.EnemyControllerBase>() is not { walkSprites.Length: > 0 }) continue;
+            var p = o.Transform.Position;
+            if (MathF.Abs(p.Y - post.Y) > 3f) continue;
+            Assert.True(MathF.Abs(p.X - post.X) >= clearance, $"level {level}: {o.Name} starts at x {p.X}, the checkpoint is at x {post.X}");
+        }
+    }
+
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
