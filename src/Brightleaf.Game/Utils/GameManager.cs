@@ -59,6 +59,12 @@ public sealed class GameManager
     /// </summary>
     public bool playPending;
 
+    /// <summary>
+    /// A level whose map could not be built, 0 when none: the menu opens the level selection
+    /// with a notice about it, then clears it.
+    /// </summary>
+    public int levelNotLoaded;
+
     private GameManager()
     {
     }

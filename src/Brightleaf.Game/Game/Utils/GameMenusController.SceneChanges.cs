@@ -1,3 +1,4 @@
+using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Utils;
@@ -33,6 +34,21 @@ public sealed partial class GameMenusController
         LoadingGUI?.SetActive(true);
         Runtime.Scenes.Load(MenuSceneName);
         AfterSceneRequest();
+    }
+
+    /// <summary>
+    /// The level's map could not be built (the builder has logged why): back to the level
+    /// selection, which says so, rather than an empty level with no way on.
+    /// </summary>
+    public void LevelNotBuilt(int level)
+    {
+        if (IsDestroyed || !GameObject.IsAlive) return;
+        Log.Info($"Level {level} could not be built; back to the level selection.");
+        var gm = GameManager.Instance;
+        gm.Reset();
+        gm.levelNotLoaded = level;
+        LoadingGUI?.SetActive(true);
+        Runtime.Scenes.Load(MenuSceneName);
     }
 
     // Only leaving a level-end panel earns an interstitial; leaving from pause does not.
