@@ -135,8 +135,8 @@ public sealed class EventSystem : Component
 
     /// <summary>
     /// Moves the focus to the nearest focusable, interactable button that lies in the
-    /// direction (within 45 degrees) (canvas units, y up); with nothing focused, focuses the first one. Returns
-    /// whether the focus changed.
+    /// direction (canvas units, y up), preferring those within 45 degrees of it; with nothing
+    /// focused, focuses the first one. Returns whether the focus changed.
     /// </summary>
     public bool MoveFocus(Vector2 direction)
     {
@@ -150,8 +150,8 @@ public sealed class EventSystem : Component
 
         var from = Focused.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
         var dir = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
-        Button? best = null;
-        var bestScore = float.MaxValue;
+        Button? best = null, wide = null;
+        float bestScore = float.MaxValue, wideScore = float.MaxValue;
         foreach (var b in focusScratch)
         {
             if (b == Focused) continue;
@@ -159,17 +159,28 @@ public sealed class EventSystem : Component
             var d = to - from;
             var along = Vector2.Dot(d, dir);
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-
-            // Only buttons within 45 degrees of the direction count, so Right never lands below.
-            if (along <= 0f || across > along) continue;
+            if (along <= 0f) continue;
             var score = along + across * 2f;
-            if (score < bestScore)
+
+            // Buttons within 45 degrees of the direction come first, so Right never lands below
+            // while something lies to the right; failing those, the nearest one that lies that
+            // way at all (Down from a wide button reaches the row of narrow ones under it).
+            if (across <= along)
             {
-                bestScore = score;
-                best = b;
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = b;
+                }
+            }
+            else if (score < wideScore)
+            {
+                wideScore = score;
+                wide = b;
             }
         }
 
+        best ??= wide;
         if (best is null) return false;
         Focused = best;
         return true;
