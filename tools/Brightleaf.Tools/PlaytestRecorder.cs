@@ -43,7 +43,7 @@ public sealed class PlaytestRecorder
         foreach (var scene in pendingScenes)
         {
             Note(frame, "scene", scene);
-            if (scene == GameMenusController.GameSceneName) Note(frame, "level", gm.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (scene == GameNames.GameScene) Note(frame, "level", gm.CurrentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         }
 
         pendingScenes.Clear();

@@ -36,7 +36,7 @@ public class LifeTests
     {
         var w = new PlayerWorld();
         var p = w.Controller;
-        w.AddBox(new Vector2(5f, 0.5f), new Vector2(2f, 1f), "Trap").GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
+        w.AddBox(new Vector2(5f, 0.5f), new Vector2(2f, 1f), GameTags.Trap).GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
         w.Step(3);
         Assert.True(p.collidesWithTrap);
         Assert.Equal(2, p.secondLifes);
@@ -65,7 +65,7 @@ public class LifeTests
             w.Step(40);
         }
 
-        w.AddBox(new Vector2(9f, 0.5f), new Vector2(1f, 1f), "Trap").GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
+        w.AddBox(new Vector2(9f, 0.5f), new Vector2(1f, 1f), GameTags.Trap).GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
         w.Press(Engine.Input.Key.Right);
         var frozenAt = new List<float>();
         w.Step(60, _ =>

@@ -1,4 +1,5 @@
 using Brightleaf.Engine.Headless;
+using Brightleaf.Game.Utils;
 using Brightleaf.Tools;
 
 namespace Brightleaf.Game.Tests.Scene;
@@ -41,9 +42,9 @@ public class PlaytestTests
     {
         // cue (none: Escape pauses), the keys pressed in turn, the buttons focused, the outcome
         { "", "Escape Down Enter", ["ResumeButton"], "hide", "PauseGUI" },
-        { "", "Escape Down Down Enter", ["ResumeButton", "RestartButton"], "level", "1" },
-        { "", "Escape Down Down Right Enter", ["ResumeButton", "RestartButton", "MenuButton"], "scene", "MenuScene" },
-        { "finish", "Right Right Right Enter", ["RestartButton", "MenuButton", "NextLevelButton"], "level", "2" },
+        { "", "Escape Down Down Enter", ["ResumeButton", GameNames.RestartButton], "level", "1" },
+        { "", "Escape Down Down Right Enter", ["ResumeButton", GameNames.RestartButton, GameNames.MenuButton], "scene", GameNames.MenuScene },
+        { "finish", "Right Right Right Enter", [GameNames.RestartButton, GameNames.MenuButton, GameNames.NextLevelButton], "level", "2" },
     };
 
     [Theory]

@@ -6,14 +6,12 @@ namespace Brightleaf.Game.Game.Utils;
 /// <summary>The buttons that leave the level: restart, next level and the main menu.</summary>
 public sealed partial class GameMenusController
 {
-    public const string GameSceneName = "GameScene";
-    public const string MenuSceneName = "MenuScene";
 
     /// <summary>Reloads the same level; a pending checkpoint stays pending.</summary>
     public void RestartLevel()
     {
         LoadingGUI?.SetActive(true);
-        Runtime.Scenes.Load(GameSceneName);
+        Runtime.Scenes.Load(GameNames.GameScene);
         AfterSceneRequest();
     }
 
@@ -23,7 +21,7 @@ public sealed partial class GameMenusController
         gm.CurrentLevel++;
         gm.Reset();
         LoadingGUI?.SetActive(true);
-        Runtime.Scenes.Load(GameSceneName);
+        Runtime.Scenes.Load(GameNames.GameScene);
         AfterSceneRequest();
     }
 
@@ -32,7 +30,7 @@ public sealed partial class GameMenusController
     {
         GameManager.Instance.Reset();
         LoadingGUI?.SetActive(true);
-        Runtime.Scenes.Load(MenuSceneName);
+        Runtime.Scenes.Load(GameNames.MenuScene);
         AfterSceneRequest();
     }
 
@@ -48,7 +46,7 @@ public sealed partial class GameMenusController
         gm.Reset();
         gm.levelNotLoaded = level;
         LoadingGUI?.SetActive(true);
-        Runtime.Scenes.Load(MenuSceneName);
+        Runtime.Scenes.Load(GameNames.MenuScene);
     }
 
     // Only leaving a level-end panel earns an interstitial; leaving from pause does not.
