@@ -23,7 +23,7 @@ public static class MenuTemplates
     /// <summary>The object named "MenuController": the menu music, the menu controller and the menu's canvas.</summary>
     public static GameObject MainMenu(MenuAssets assets)
     {
-        var root = new GameObject(LevelButton.MenuControllerName);
+        var root = new GameObject(GameNames.MenuController);
         root.AddComponent(new AudioSource { Clip = assets.MenuMusic, Loop = true, PlayOnAwake = true, Channel = AudioChannel.Music });
         var clicks = new GameObject("SoundsManager");
         clicks.Transform.SetParent(root.Transform, worldPositionStays: false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Tweening;
 using Brightleaf.Game.Utils;
 
@@ -149,20 +150,24 @@ public sealed partial class PlayerController
         if (vx != 0f) SetXVelocity(vx > 0f ? speed : -speed);
     }
 
+    // The hit and grow reactions hold the body still: a kinematic body would glide on any
+    // speed set now, so nothing of the player's own moves it until it thaws.
+    private bool IsHeldStill => growingUp && rigid is { BodyType: RigidbodyType2D.Kinematic };
+
     private void SetXVelocity(float x)
     {
-        if (rigid is null) return;
+        if (rigid is null || IsHeldStill) return;
         rigid.Velocity = new Vector2(x, rigid.Velocity.Y);
     }
 
     private void SetYVelocity(float y)
     {
-        if (rigid is null) return;
+        if (rigid is null || IsHeldStill) return;
         rigid.Velocity = new Vector2(rigid.Velocity.X, y);
     }
 
     private void SetVelocity(Vector2 v)
     {
-        if (rigid is not null) rigid.Velocity = v;
+        if (rigid is not null && !IsHeldStill) rigid.Velocity = v;
     }
 }
