@@ -18,6 +18,7 @@ public class CheckpointRestartTests
     {
         (int Score, float Min, float Max)? saved = null;
         (float X, int Score, float Min, float Max, bool Same)? resumed = null;
+        var bannerUp = false;
         var trace = PlaytestRunner.Run(new PlaytestOptions
         {
             Level = 1,
@@ -35,11 +36,18 @@ public class CheckpointRestartTests
                 }
 
                 if (frame == Restart) PlaythroughScripts.Menus(rt).RestartLevel();
-                if (frame == Check)
+
+                // The resumed state is read as play starts again: the script's keys still held
+                // then walk the new player on. The banner freezes time until play starts.
+                if (frame > Restart && resumed is null)
                 {
-                    var back = rt.FindComponent<GameBackground>()!;
-                    resumed = (PlaythroughScripts.Player(rt).Transform.Position.X, gm.score, gm.mapBoundsMin, gm.mapBoundsMax,
-                        gm.checkpointBackgroundSprites is { } s && s[0] == back.back1 && s[1] == back.back2);
+                    bannerUp |= rt.Time.TimeScale == 0f;
+                    if (bannerUp && rt.Time.TimeScale > 0f)
+                    {
+                        var back = rt.FindComponent<GameBackground>()!;
+                        resumed = (PlaythroughScripts.Player(rt).Transform.Position.X, gm.score, gm.mapBoundsMin, gm.mapBoundsMax,
+                            gm.checkpointBackgroundSprites is { } s && s[0] == back.back1 && s[1] == back.back2);
+                    }
                 }
             },
         });
