@@ -1,18 +1,20 @@
 using Brightleaf.Engine.Input;
+using Brightleaf.Game.Game.Controls;
 
 namespace Brightleaf.Game.Game.Player;
 
 /// <summary>
-/// The keys that drive the player. Every key the player reads goes through here, so
+/// The keys that drive the player, taken from the game's default bindings
+/// (<see cref="GameKeys.Defaults"/>). Every key the player reads goes through here, so
 /// rebinding them is a change of these fields and nothing else.
 /// </summary>
 public sealed class PlayerKeys
 {
-    public Key Left = Key.Left;
-    public Key Right = Key.Right;
-    public Key Squat = Key.Down;
-    public Key Jump = Key.Space;
-    public Key FireRun = Key.Z;
+    public Key Left = GameKeys.First(GameAction.Left);
+    public Key Right = GameKeys.First(GameAction.Right);
+    public Key Squat = GameKeys.First(GameAction.Squat);
+    public Key Jump = GameKeys.First(GameAction.Jump);
+    public Key FireRun = GameKeys.First(GameAction.FireRun);
 
     /// <summary>What the keys ask of the player this frame.</summary>
     public PlayerKeyFrame Read(InputState input)

@@ -1,18 +1,18 @@
-using Brightleaf.Engine.Input;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Utils;
 
 /// <summary>
-/// The desktop's pause key: Escape or P presses the HUD's pause button while the HUD shows
-/// it, and closes the pause panel again.
+/// The desktop's pause key (Escape or P, see <see cref="GameKeys"/>) presses the HUD's
+/// pause button while the HUD shows it, and closes the pause panel again.
 /// </summary>
 public sealed partial class GameMenusController
 {
     public override void Update()
     {
-        var input = Runtime.Input;
-        if (!input.GetKeyDown(Key.Escape) && !input.GetKeyDown(Key.P)) return;
+        KeepScreenAwakeWhilePlaying();
+        if (!GameKeys.Pressed(Runtime.Input, GameAction.Pause)) return;
         if (PauseGUI is { ActiveSelf: true } && StoreGUI is not { ActiveSelf: true }) ResumeGame();
         else if (!GUIActive && GameManager.Instance.gameStarted && PauseButtonShown) PauseGame();
     }
