@@ -21,6 +21,7 @@ public class CheckpointRestartTests
         (float X, int Score, float Min, float Max, bool Same)? resumed = null;
         Dictionary<EnemyControllerBase, float>? asleep = null;
         var pendingFrames = 0;
+        var bannerUp = false;
         var trace = PlaytestRunner.Run(new PlaytestOptions
         {
             Level = 1,
@@ -48,11 +49,17 @@ public class CheckpointRestartTests
                     foreach (var (enemy, x0) in asleep)
                         Assert.True(!enemy.started && enemy.Transform.Position.X == x0, $"frame {frame}: {enemy.Name} moved from {x0} to {enemy.Transform.Position.X}");
                 }
-                if (frame == Check)
+                // The resumed state is read as play starts again: the script's keys still held
+                // then walk the new player on. The banner freezes time until play starts.
+                if (frame > Restart && resumed is null)
                 {
-                    var back = rt.FindComponent<GameBackground>()!;
-                    resumed = (PlaythroughScripts.Player(rt).Transform.Position.X, gm.score, gm.mapBoundsMin, gm.mapBoundsMax,
-                        gm.checkpointBackgroundSprites is { } s && s[0] == back.back1 && s[1] == back.back2);
+                    bannerUp |= rt.Time.TimeScale == 0f;
+                    if (bannerUp && rt.Time.TimeScale > 0f)
+                    {
+                        var back = rt.FindComponent<GameBackground>()!;
+                        resumed = (PlaythroughScripts.Player(rt).Transform.Position.X, gm.score, gm.mapBoundsMin, gm.mapBoundsMax,
+                            gm.checkpointBackgroundSprites is { } s && s[0] == back.back1 && s[1] == back.back2);
+                    }
                 }
             },
         });

@@ -14,6 +14,8 @@ public sealed partial class PlayerController
     private const float PipeDepth = 4.0f;
     private const float PipeSeconds = 1.5f;
 
+    private bool runCancelWaiting;
+
     public void StartWalk(bool GoLeft)
     {
         if (isEnteringBonus || isDead || growingUp) return;
@@ -25,6 +27,12 @@ public sealed partial class PlayerController
             if (!reverses) return;
         }
 
+        BeginWalk(GoLeft);
+    }
+
+    /// <summary>Walks that way from now on, whatever the body is doing.</summary>
+    private void BeginWalk(bool GoLeft)
+    {
         walkActivated = true;
         CancelInvoke(WalkAnimationCall);
         walkRight = !GoLeft;
@@ -52,6 +60,7 @@ public sealed partial class PlayerController
     public void RunFast()
     {
         if (isSwimming || growingUp) return;
+        runCancelWaiting = false;
         animationSpeed = animationSpeedFast;
         moveVelocity = moveVelocityFast;
         KeepDirectionAtSpeed(moveVelocityFast);
@@ -59,10 +68,23 @@ public sealed partial class PlayerController
 
     public void CancelRunFast()
     {
-        if (growingUp) return;
+        // Asked for while growing (the touch A button's late cancel), it is done on the thaw.
+        if (growingUp)
+        {
+            runCancelWaiting = true;
+            return;
+        }
+
+        runCancelWaiting = false;
         animationSpeed = animationSpeedSlow;
         moveVelocity = moveVelocitySlow;
         if (!isDead) KeepDirectionAtSpeed(moveVelocitySlow);
+    }
+
+    /// <summary>Ends the run that a cancel asked for while the player was growing.</summary>
+    private void ApplyWaitingRunCancel()
+    {
+        if (runCancelWaiting && !growingUp) CancelRunFast();
     }
 
     public void Jump()
