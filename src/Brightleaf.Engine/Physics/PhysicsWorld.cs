@@ -83,7 +83,12 @@ public sealed partial class PhysicsWorld : IComponentObserver
         switch (component)
         {
             case Collider2D c when c.World == this:
-                if (c.Role == ColliderRole.Static) levelPairsStale = true;
+                if (c.Role == ColliderRole.Static)
+                {
+                    levelPairsStale = true;
+                    rewatchLevel = true; // let go of the transforms watched for it (see RefreshStructure)
+                }
+
                 staticHash.Remove(c.Slot);
                 moverHash.Remove(c.Slot);
                 bySlot[c.Slot] = null;
