@@ -89,7 +89,7 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Find(MapsFolder).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
+        var maps = MapLoaderLevels.Find(MapsFolder).Where(f => f != MapLoaderLevels.NoMap).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
         Assert.Equal(3, maps.Count);
         string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab", "skeleton"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];
