@@ -137,7 +137,7 @@ public sealed partial class SoakRun
         var menus = GameManager.Instance.gameMenusController;
         if (menus is null || runtime.Scenes.ActiveSceneName != GameScene.Name)
         {
-            if (runtime.Scenes.ActiveSceneName == GameMenusController.MenuSceneName) runner.Load(GameScene.Name);
+            if (runtime.Scenes.ActiveSceneName == GameNames.MenuScene) runner.Load(GameScene.Name);
             return;
         }
 
