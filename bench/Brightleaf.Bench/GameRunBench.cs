@@ -76,7 +76,7 @@ public sealed class GameRunBench : IBench
         return new HeadlessRunner(runtime).WithScript(script).Load(GameScene.Name);
     }
 
-    private static string ScriptPath(string name)
+    internal static string ScriptPath(string name)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;

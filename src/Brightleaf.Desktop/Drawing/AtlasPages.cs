@@ -12,7 +12,11 @@ namespace Brightleaf.Desktop.Drawing;
 /// </summary>
 public sealed class AtlasPages(GraphicsDevice device) : IDisposable
 {
-    public const int PageSize = 2048;
+    // Wide and low: the sprite art (one sheet 2,046 wide) fits a page with the interface,
+    // tiles and font, and a level's backgrounds fit another, while a page costs 4 MiB of
+    // memory and not 16 (a software renderer keeps textures in the process).
+    public const int PageWidth = 2048;
+    public const int PageHeight = 512;
     private const int Frame = 1;
     private readonly List<Page> pages = [];
 
@@ -26,7 +30,7 @@ public sealed class AtlasPages(GraphicsDevice device) : IDisposable
     {
         var w = width + 2 * Frame;
         var h = height + 2 * Frame;
-        if (w > PageSize || h > PageSize)
+        if (w > PageWidth || h > PageHeight)
         {
             // Nothing else is placed on it: its packer is already full.
             var own = new Page(new Texture2D(device, w, h, false, SurfaceFormat.Color), new ShelfPacker(0, 0));
@@ -39,7 +43,7 @@ public sealed class AtlasPages(GraphicsDevice device) : IDisposable
             if (page.Space.TryPlace(w, h, out var x, out var y)) return new TextureRegion(page.Gpu, x + Frame, y + Frame);
         }
 
-        var fresh = new Page(new Texture2D(device, PageSize, PageSize, false, SurfaceFormat.Color), new ShelfPacker(PageSize, PageSize));
+        var fresh = new Page(new Texture2D(device, PageWidth, PageHeight, false, SurfaceFormat.Color), new ShelfPacker(PageWidth, PageHeight));
         pages.Add(fresh);
         fresh.Space.TryPlace(w, h, out var fx, out var fy);
         return new TextureRegion(fresh.Gpu, fx + Frame, fy + Frame);
