@@ -40,19 +40,20 @@ public static class MenuTemplates
         menu.levelSelectWorldView = () => WorldPage(assets, pictures);
         menu.buttonTemplate = () => LevelButtonTemplate(assets);
         menu.CookiesGUI = DialogTemplates.CookiesDialog(assets, canvas);
+        var update = UpdateTemplates.UpdatePanel(assets, canvas);
         menu.LoadingGUI = LoadingPanel(assets, canvas, pictures);
         menu.ToastGUI = () => DialogTemplates.Toast(assets);
         menu.toastParent = canvas;
 
         var ring = Stretched("FocusRing", canvas);
         AddImage(ring, assets.Sprite(MenuArtNames.Focus), borderScale: 2f).RaycastTarget = false;
-        ring.AddComponent(new MenuFocus { modals = [menu.CookiesGUI] });
+        ring.AddComponent(new MenuFocus { modals = [update, menu.CookiesGUI] });
         root.AddComponent(menu);
         return root;
     }
 
-    /// <summary>The start-up card: the title on the first world's picture, then the menu scene after <paramref name="seconds"/>.</summary>
-    public static GameObject TitleCard(MenuAssets assets, float seconds)
+    /// <summary>The start-up card: the title on the first world's picture (the ads manager moves on to the menu).</summary>
+    public static GameObject TitleCard(MenuAssets assets)
     {
         var root = new GameObject("StartupTitle");
         root.AddComponent(new Canvas());
@@ -60,7 +61,6 @@ public static class MenuTemplates
         AddImage(back, assets.Backgrounds.Loading(1), sliced: false);
         var title = Placed("Title", root.Transform, Middle, new Vector2(0f, 40f), new Vector2(700f, 90f));
         Label("Text", title.Transform, assets.Font, MenuTexts.Title, 7f, TitleColour, shadow: true);
-        root.AddComponent(new SceneAfterDelay { scene = Scenes.MenuScene.Name, seconds = seconds });
         return root;
     }
 

@@ -15,7 +15,7 @@ namespace Brightleaf.Game.App.HouseAds;
 public sealed class HouseAdsHost : Component
 {
     public const string ObjectName = "HouseAds";
-    public const int SortingOrder = 1000;
+    public const int SortingOrder = 900;
 
     private readonly List<(double Due, Action Action)> pending = [];
     private readonly List<Action> due = [];
