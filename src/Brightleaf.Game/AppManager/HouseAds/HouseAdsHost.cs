@@ -99,6 +99,7 @@ public sealed class HouseAdsHost : Component
         var events = Runtime.FindComponent<EventSystem>();
         heldFocus = events?.Focused;
         events?.SetFocus(null);
+        if (built.GetComponent<HouseAdCard>() is { } ad) ad.host = this;
         card = Runtime.Spawn(built, (cardLayer ?? GameObject).Transform);
         Hold();
         return true;

@@ -26,7 +26,7 @@ public sealed class HouseConsentForm : Component
     private int focused;
     private bool answered;
 
-    public static GameObject Build(GameAssets assets, Action<int> answer, Action privacy)
+    public static GameObject Build(HouseAdsHost host, GameAssets assets, Action<int> answer, Action privacy)
     {
         var ui = new UiBuilder(assets);
         var card = UiBuilder.Fill(ObjectName, null);
@@ -37,7 +37,7 @@ public sealed class HouseConsentForm : Component
         var message = TextWrap.Wrap(assets.Font, HouseAdTexts.ConsentMessage, 260);
         ui.Label("Message", board, new Vector2(0.5f, 1f), new Vector2(0f, -128f), new Vector2(560f, 120f), message, 2f, UiBuilder.Ink);
 
-        var form = card.AddComponent(new HouseConsentForm());
+        var form = card.AddComponent(new HouseConsentForm { host = host });
         var yes = ui.Button("PersonalisedButton", board, new Vector2(0.5f, 0f), new Vector2(-136f, 100f), new Vector2(256f, 46f), HouseAdTexts.ConsentPersonalised, "green", () => form.Choose(HouseConsentService.Personalised, answer));
         var no = ui.Button("NotPersonalisedButton", board, new Vector2(0.5f, 0f), new Vector2(136f, 100f), new Vector2(256f, 46f), HouseAdTexts.ConsentNotPersonalised, "blue", () => form.Choose(HouseConsentService.NotPersonalised, answer));
         var link = ui.Button("PrivacyButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 42f), new Vector2(220f, 42f), HouseAdTexts.ConsentPrivacy, "yellow", privacy);
@@ -50,11 +50,7 @@ public sealed class HouseConsentForm : Component
         return card;
     }
 
-    public override void Start()
-    {
-        host = Runtime.FindComponent<HouseAdsHost>();
-        PlaceRing();
-    }
+    public override void Start() => PlaceRing();
 
     public override void Update()
     {

@@ -53,7 +53,7 @@ public sealed class HouseConsentService(HouseAdsHost host, GameAssets assets, Ho
             return;
         }
 
-        host.ShowFullScreen(HouseConsentForm.Build(assets, choice =>
+        host.ShowFullScreen(HouseConsentForm.Build(host, assets, choice =>
         {
             settings.SetInt(ConsentKey, choice);
             host.After(0f, () => onDismissed(null));
