@@ -36,7 +36,8 @@ public static class UpdateTemplates
         var later = TextButton("LaterButton", card.Transform, assets, new Vector2(0.5f, 0f), new Vector2(-100f, 46f), new Vector2(160f, 48f), "Later", popup.OnClicLater);
         TextButton("UpdateButton", card.Transform, assets, new Vector2(0.5f, 0f), new Vector2(100f, 46f), new Vector2(160f, 48f), "Update", popup.OnClicUpDate);
         popup.ButtonLater = later.GetComponent<Button>();
-        panel.AddComponent(popup);
+        // The popup decides on start, so it sits on an object of its own that is always active.
+        Stretched("UpdatePopup", canvas).AddComponent(popup);
         panel.SetActive(false);
         return panel;
     }
