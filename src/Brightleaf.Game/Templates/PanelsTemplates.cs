@@ -93,7 +93,7 @@ public static class PanelsTemplates
         ui.Picture(coin, ui.Ui(InterfaceArtNames.Coin));
         var purseText = ui.Label("StoreCoinsText", purse, Centre, new Vector2(12f, 1f), new Vector2(160f, 30f), "", 2f, UiBuilder.Light);
         GameManager.Instance.storeCoinsObject = purseText;
-        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -4f), new Vector2(560f, 250f));
+        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -14f), new Vector2(560f, 250f));
         contents?.Transform.SetParent(items.Transform, worldPositionStays: false);
         if (contents?.GetComponent<StoreGUIController>() is { } store)
         {

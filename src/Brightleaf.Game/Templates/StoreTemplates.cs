@@ -24,6 +24,9 @@ public static class StoreTemplates
     private static readonly Vector2 SmallOffer = new(176f, 118f);
     private static readonly Vector2 WideOffer = new(272f, 100f);
 
+    // The reward's figure in the coins' own gold, readable on the dark plate.
+    private static readonly Color Gold = Color.FromBytes(255, 214, 74);
+
     public static GameObject Goods(GameAssets assets)
     {
         var ui = new UiBuilder(assets);
@@ -57,16 +60,20 @@ public static class StoreTemplates
         return offer;
     }
 
-    // The free coins: the price line reads "Watch Video" on a green button with the video icon.
+    // The free coins: the coins and "+50" on the left, the "Watch Video" line on a green button with the video icon.
     private static GameObject VideoOffer(UiBuilder ui, GameObject parent, Vector2 position, Action watch)
     {
         var offer = Plate(ui, parent, "WatchVideoCoins", position, WideOffer);
-        Icon(ui, offer, new Vector2(-WideOffer.X * 0.5f + 44f, -8f), ui.Ui(InterfaceArtNames.Coin), 2f);
-        var button = ui.Button("Button", offer, new Vector2(0.5f, 0f), new Vector2(WideOffer.X * 0.5f - 80f, 26f), new Vector2(150f, 38f), "", "green", watch);
+        var left = -WideOffer.X * 0.5f;
+        Icon(ui, offer, new Vector2(left + 26f, -8f), ui.Ui(InterfaceArtNames.Coin), 2f);
+        var reward = "+" + StaticStrings.StorePriceCoinsRewardForWatchVideo.ToString(CultureInfo.InvariantCulture);
+        ui.Label("Reward", offer, Centre, new Vector2(left + 64f, -7f), new Vector2(44f, 26f), reward, 2f, Gold);
+        var buttonX = WideOffer.X * 0.5f - 90f;
+        var button = ui.Button("Button", offer, new Vector2(0.5f, 0f), new Vector2(buttonX, 26f), new Vector2(170f, 38f), "", "green", watch);
         button.Transform.Find("ButtonCaption")?.GameObject.SetActive(false);
         var icon = UiBuilder.Box("Video", button, new Vector2(0f, 0.5f), new Vector2(18f, 2f), new Vector2(20f, 20f));
         ui.Picture(icon, ui.Ui(InterfaceArtNames.Icon("video")));
-        var price = ui.Label("Price", offer, new Vector2(0.5f, 0f), new Vector2(WideOffer.X * 0.5f - 68f, 29f), new Vector2(120f, 30f), "", 1f, UiBuilder.Light);
+        var price = ui.Label("Price", offer, new Vector2(0.5f, 0f), new Vector2(buttonX + 12f, 29f), new Vector2(140f, 30f), "", 2f, UiBuilder.Light);
         price.AddComponent(new PressedOffset { button = button.GetComponent<Button>(), depth = 4f });
         return offer;
     }

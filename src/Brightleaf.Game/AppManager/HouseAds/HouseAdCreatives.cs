@@ -19,7 +19,7 @@ public static class HouseAdCreatives
     public const string RewardedName = "HouseRewarded";
 
     /// <summary>The banner's size in canvas units: low enough to pass under the menu's bottom buttons.</summary>
-    public static readonly Vector2 BannerSize = new(330f, 40f);
+    public static readonly Vector2 BannerSize = new(330f, 46f);
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Color Shade = new(0.05f, 0.05f, 0.1f, 0.55f);
@@ -29,14 +29,17 @@ public static class HouseAdCreatives
         var ui = new UiBuilder(assets);
         var banner = UiBuilder.Box(BannerName, null, new Vector2(0.5f, 0f), new Vector2(0f, BannerSize.Y * 0.5f + 2f), BannerSize);
         ui.Picture(banner, ui.Ui(InterfaceArtNames.PanelDark));
-        var coin = UiBuilder.Box("Coin", banner, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(24f, 24f));
-        var coinImage = ui.Picture(coin, assets.Art.Frames("item/coin")[0]);
+        var coinFrame = assets.Art.Frames("item/coin")[0];
+        // The coin keeps its own shape, 28 units high.
+        var coinSize = new Vector2(coinFrame.Source.Width * 28f / coinFrame.Source.Height, 28f);
+        var coin = UiBuilder.Box("Coin", banner, new Vector2(0f, 0.5f), new Vector2(24f, 0f), coinSize);
+        var coinImage = ui.Picture(coin, coinFrame);
         Animate(coin, coinImage, assets.Art.Frames("item/coin"), 8f);
         var hero = UiBuilder.Box("Hero", banner, new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(16f, 32f));
         ui.Picture(hero, assets.Art.Get("player/idle"));
-        ui.Label("Title", banner, new Vector2(0f, 0.5f), new Vector2(150f, 8f), new Vector2(240f, 16f), HouseAdTexts.Title, 2f, UiBuilder.Light, TextAnchor.MiddleLeft);
+        ui.Label("Title", banner, new Vector2(0f, 0.5f), new Vector2(160f, 9f), new Vector2(240f, 18f), HouseAdTexts.Title, 2f, UiBuilder.Light, TextAnchor.MiddleLeft);
         var line = HouseAdTexts.BannerLines[Wrap(creative, HouseAdTexts.BannerLines.Length)];
-        ui.Label("Line", banner, new Vector2(0f, 0.5f), new Vector2(150f, -9f), new Vector2(240f, 16f), line, 1f, UiBuilder.Light, TextAnchor.MiddleLeft);
+        ui.Label("Line", banner, new Vector2(0f, 0.5f), new Vector2(160f, -11f), new Vector2(240f, 16f), line, 1f, UiBuilder.Light, TextAnchor.MiddleLeft);
         Tag(ui, banner, new Vector2(1f, 1f), new Vector2(-16f, -10f));
         return banner;
     }
