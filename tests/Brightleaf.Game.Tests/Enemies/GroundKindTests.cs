@@ -354,4 +354,60 @@ public class GroundKindTests
         Assert.Equal(LevelTags.Trap, saw.Tag);
         Assert.Null(saw.GetComponent<EnemyControllerBase>());
     }
+
+    /// <summary>A kinematic platform tagged "Physics", like the level's moving ones, turning every half second.</summary>
+    private static Rigidbody2D MovingPlatform(EnemyScene scene, Vector2 centre, Vector2 velocity)
+    {
+        var go = new GameObject("Platform", LevelTags.Physics) { Layer = ObjectLayers.Platforms };
+        var body = go.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, GravityScale = 0f, CarryRiders = RiderCarry.Vertical });
+        go.AddComponent(new BoxCollider2D { Size = new Vector2(6f, 1f) });
+        scene.Runtime.Spawn(go, new Vector3(centre, 0f));
+        body.Velocity = velocity;
+        return body;
+    }
+
+    private static void RunTurning(EnemyScene scene, Rigidbody2D platform, float seconds)
+    {
+        for (var i = 1; i <= (int)(seconds * 60); i++)
+        {
+            scene.Runtime.StepFrames(1);
+            if (i % 30 == 0) platform.Velocity = -platform.Velocity;
+        }
+    }
+
+    [Fact]
+    public void A_frog_resting_on_a_moving_platform_and_a_block_landed_on_one_keep_their_seats()
+    {
+        var scene = new EnemyScene();
+        var platform = MovingPlatform(scene, new Vector2(0f, 4f), Vector2.Zero);
+        var frog = Spawn(scene, GroundEnemyTemplates.Frog, new Vector3(0f, 4.95f, 0f));
+        var e = frog.GetComponent<EnemyControllerBase>()!;
+
+        // A short first leap onto the still platform; then it moves and turns under the resting frog.
+        e.movementVelocity = 0f;
+        frog.GetComponent<EnemyFrog>()!.xVel = 1f;
+        scene.Seconds(4.5f);
+        Assert.True(e.paused);
+        platform.Velocity = new Vector2(3f, 0f);
+        RunTurning(scene, platform, 0.2f);
+        var seat = frog.Transform.Position.X - platform.Position.X;
+        RunTurning(scene, platform, 1.1f); // before its next leap at 6 s
+        Assert.Equal(seat, frog.Transform.Position.X - platform.Position.X, 0.05f);
+        Assert.InRange(frog.Transform.Position.Y, 4.8f, 5.0f);
+
+        var block = Spawn(scene, GroundEnemyTemplates.FallingBlock, new Vector3(platform.Position.X + 2f, 9f, 0f));
+        StandInPlayer(scene, new Vector3(platform.Position.X, 0f, 0f));
+        RunTurning(scene, platform, 1.5f);
+        Assert.Equal(LevelTags.Physics, block.Tag);
+        var offset = block.Transform.Position - platform.Transform.Position;
+        var worst = 0f;
+        for (var i = 1; i <= 6 * 60; i++)
+        {
+            scene.Runtime.StepFrames(1);
+            if (i % 30 == 0) platform.Velocity = -platform.Velocity;
+            worst = MathF.Max(worst, (block.Transform.Position - platform.Transform.Position - offset).Length());
+        }
+
+        Assert.True(worst < 0.12f, $"the block slid {worst} on the platform");
+    }
 }

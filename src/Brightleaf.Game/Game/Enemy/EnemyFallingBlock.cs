@@ -32,6 +32,10 @@ public sealed class EnemyFallingBlock : Component
 
     private bool landed;
 
+    // A moving platform the block landed on, and where on it the block sits.
+    private Rigidbody2D? carrier;
+    private Vector2 carrierOffset;
+
     public override void Start()
     {
         render = GetComponent<SpriteRenderer>();
@@ -72,10 +76,36 @@ public sealed class EnemyFallingBlock : Component
         GameManager.Instance.MusicManager?.PlayFallingBlockSound();
         if (render is not null && feltDownSprite is not null) render.Sprite = feltDownSprite;
         baseScript.StopMovement();
-        rigid.BodyType = RigidbodyType2D.Static;
+
+        // On a moving platform the block stays on it as part of it; elsewhere it is still ground.
+        if (collision.Rigidbody is { BodyType: RigidbodyType2D.Kinematic } platform)
+        {
+            carrier = platform;
+            carrierOffset = rigid.Position - platform.Position;
+            rigid.BodyType = RigidbodyType2D.Kinematic;
+        }
+        else
+        {
+            rigid.BodyType = RigidbodyType2D.Static;
+        }
+
         if (trigger is not null) Destroy(trigger);
         GameObject.Tag = LevelTags.Physics;
         GameObject.Layer = ObjectLayers.Default;
         baseScript.lifes = 0;
+    }
+
+    public override void FixedUpdate()
+    {
+        if (carrier is null || rigid is null) return;
+        if (!carrier.GameObject.IsAlive)
+        {
+            carrier = null;
+            rigid.Velocity = Vector2.Zero;
+            return;
+        }
+
+        // Placed from the platform's own position every step, so its turns leave no drift.
+        rigid.MovePosition(carrier.Position + carrier.Velocity * Time.FixedDeltaTime + carrierOffset);
     }
 }

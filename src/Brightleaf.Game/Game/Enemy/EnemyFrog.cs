@@ -52,6 +52,17 @@ public sealed class EnemyFrog : Component
         InvokeRepeating(jumpCall, JumpEverySeconds, JumpEverySeconds);
     }
 
+    /// <summary>
+    /// Sitting on a moving platform the frog goes along with it sideways (the physics
+    /// carries riders up and down only), so a frog placed on one keeps its seat.
+    /// </summary>
+    public override void FixedUpdate()
+    {
+        if (!started || baseScript is null || rigid is null || !baseScript.paused || baseScript.isDead()) return;
+        if (rigid.Support?.AttachedRigidbody is { BodyType: RigidbodyType2D.Kinematic } platform)
+            rigid.Velocity = new Vector2(platform.Velocity.X, rigid.Velocity.Y);
+    }
+
     /// <summary>Leaps the way the frog faces; a turn in the air (a wall) keeps the leap's speed.</summary>
     public void Jump()
     {

@@ -50,8 +50,7 @@ public sealed class EnemyGhost : Component
             return;
         }
 
-        // A dead ghost is the base's to animate; it no longer drops.
-        if (startedAttack || baseScript.isDead()) return;
+        if (startedAttack) return;
         var p = Transform.Position;
         Transform.Position = p with { Y = p.Y - DropPerFrame, Z = 0f };
 
@@ -61,7 +60,7 @@ public sealed class EnemyGhost : Component
         if (Transform.Position.Y < player.Transform.Position.Y + AboveThePlayer && !falling)
         {
             startedAttack = true;
-            StartCoroutine(startAttack());
+            if (!baseScript.isDead()) StartCoroutine(startAttack());
         }
     }
 
