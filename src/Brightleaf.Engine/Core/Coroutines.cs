@@ -120,6 +120,8 @@ public sealed class CoroutineRunner
             var top = co.Stack.Peek();
             if (!top.MoveNext())
             {
+                // Its last step may have stopped it (switching off its own object clears the stack).
+                if (co.IsFinished) return;
                 co.Stack.Pop();
                 continue;
             }
