@@ -17,7 +17,6 @@ public static class EnemyTemplates
 {
     public const float WalkFramesPerSecond = 8f;
     public const string TriggerName = "EnemyTrigger";
-    public const int SpiderThreadPieces = 12;
 
     public static GameObject Worm(GameArt art) => Build(EnemyDesigns.Worm, art);
 
@@ -29,14 +28,8 @@ public static class EnemyTemplates
 
     public static GameObject Hedgehog(GameArt art) => Build(EnemyDesigns.Hedgehog, art);
 
-    public static GameObject Spider(GameArt art)
-    {
-        // The thread it hangs from, repeated upward out of the view.
-        var spider = Build(EnemyDesigns.Spider, art);
-        var web = art.Get("enemy/spider/web");
-        for (var i = 1; i <= SpiderThreadPieces; i++) TemplateParts.Picture(spider, $"Web{i}", web, new Vector3(0f, i, 0f), order: -1);
-        return spider;
-    }
+    /// <summary>The spider and the thread it hangs from (<see cref="FlyingEnemyTemplates"/>).</summary>
+    public static GameObject Spider(GameArt art) => Build(EnemyDesigns.Spider, art);
 
     public static GameObject Bird(GameArt art) => Build(EnemyDesigns.Bird, art);
 
@@ -90,6 +83,7 @@ public static class EnemyTemplates
         TemplateParts.Box(trigger, design.BodySize + new Vector2(0.1f, 0.1f), design.BodyOffset, trigger: true);
         root.AddComponent(new EnemyDesignValues { design = design });
         EnemyBehaviourTemplates.AddBaseBehaviour(root, design, art);
+        FlyingEnemyTemplates.AddBehaviour(root, design, art);
         return root;
     }
 }

@@ -25,7 +25,7 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     /// killed yet, so the points the level counts for them cannot be earned. Take a kind
     /// off once it has its behaviour (the test says when).
     /// </summary>
-    private static readonly string[] KindsAwaitingBehaviour = ["cactus", "frog", "spider", "bird", "vbird", "bee", "ffish", "sea_bomb", "sea_fish", "octopus", "skeleton"];
+    private static readonly string[] KindsAwaitingBehaviour = ["skeleton"];
 
     public static TheoryData<int> Levels => new() { 1, 2, 3 };
 
