@@ -26,7 +26,9 @@ public static class PlaytestSession
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = options.Level;
-        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? LevelBuilders.Default };
+        var map = options.MapFile;
+        var level = options.LevelBuilder ?? (map is null ? LevelBuilders.Default : assets => LevelBuilders.FromMapFile(assets, map));
+        var setup = new GameSceneSetup(GameAssets.Shared) { Level = level };
         GameScenes.Register(runtime, setup);
     }
 }
