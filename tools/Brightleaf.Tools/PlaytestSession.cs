@@ -26,7 +26,19 @@ public static class PlaytestSession
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = options.Level;
-        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? LevelBuilders.Default };
+        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? SourceOrShippedLevels() };
         GameScenes.Register(runtime, setup);
+    }
+
+    /// <summary>
+    /// The maps of the source tree when the tools run inside it, so a map just written by
+    /// build-maps plays at once; else the maps copied beside the program.
+    /// </summary>
+    private static Func<GameAssets, GameObject> SourceOrShippedLevels()
+    {
+        var root = Levels.SourceTree.Root();
+        if (root is null || !Directory.Exists(Levels.SourceTree.MapsFolder(root))) return LevelBuilders.Default;
+        var folder = Levels.SourceTree.MapsFolder(root);
+        return assets => LevelBuilders.FromFolder(assets, folder);
     }
 }
