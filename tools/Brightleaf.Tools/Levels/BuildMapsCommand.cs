@@ -8,16 +8,18 @@ public sealed class BuildMapsCommand : IToolCommand
 {
     public string Name => "build-maps";
 
-    public string Usage => "[--level N] [--check]  write the TMX maps from the level layouts (--check: only say which differ)";
+    public string Usage => "[--level N] [--check] [--force]  write the TMX maps from the level layouts (--check: only say which differ; --force: also over maps saved from Tiled)";
 
     public int Run(string[] args)
     {
         int? only = null;
         var check = false;
+        var force = false;
         for (var i = 0; i < args.Length; i++)
         {
             if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n)) only = n;
             else if (args[i] == "--check") check = true;
+            else if (args[i] == "--force") force = true;
             else
             {
                 Console.Error.WriteLine($"build-maps: bad option '{args[i]}'. usage: {Usage}");
@@ -57,6 +59,13 @@ public sealed class BuildMapsCommand : IToolCommand
                 if (check)
                 {
                     Console.WriteLine($"{target}: {(same ? "up to date" : "differs from its layout")}");
+                    continue;
+                }
+
+                if (!same && !force && File.Exists(target) && !GeneratedStamp.IsUntouched(File.ReadAllText(target)))
+                {
+                    Console.Error.WriteLine($"{target}: changed since it was generated (saved from Tiled?); left as it is. Carry the change into {Path.GetFileName(file)}, or delete the layout to keep the map as the source, or --force to overwrite it.");
+                    failed++;
                     continue;
                 }
 

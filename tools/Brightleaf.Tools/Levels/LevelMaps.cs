@@ -6,6 +6,6 @@ public static class LevelMaps
     public static string Generate(string layoutFile, int level)
     {
         var layout = LevelLayout.Parse(File.ReadAllText(layoutFile), Path.GetFileName(layoutFile));
-        return TmxText.Write(MapGenerator.Generate(layout, level));
+        return GeneratedStamp.Seal(TmxText.Write(MapGenerator.Generate(layout, level), Path.GetFileName(layoutFile)));
     }
 }

@@ -8,13 +8,14 @@ namespace Brightleaf.Tools.Levels;
 /// <summary>Writes a generated map as a Tiled 1.8 TMX file: CSV tile layers, external tilesets, object layers with string properties.</summary>
 public static class TmxText
 {
-    public static string Write(GeneratedMap map)
+    public static string Write(GeneratedMap map, string layoutFile)
     {
         var objectCount = map.ObjectLayers.Values.Sum(l => l.Objects.Count);
         var layerCount = map.TileLayers.Count + map.ObjectLayers.Count;
         var sb = new StringBuilder();
         sb.Append("<?xml version=\"1.0\" encoding=\"UTF-8\"?>\n");
         sb.Append(Inv($"<map version=\"1.8\" tiledversion=\"1.8.2\" orientation=\"orthogonal\" renderorder=\"right-down\" width=\"{map.Width}\" height=\"{map.Height}\" tilewidth=\"16\" tileheight=\"16\" infinite=\"0\" nextlayerid=\"{layerCount + 1}\" nextobjectid=\"{objectCount + 1}\">\n"));
+        sb.Append(GeneratedStamp.PropertyBlock(layoutFile));
         for (var i = 0; i < map.Tilesets.Count; i++)
             sb.Append(Inv($" <tileset firstgid=\"{1 + i * TileLayout.Count}\" source=\"tilesets/{map.Tilesets[i]}.tsx\"/>\n"));
 
