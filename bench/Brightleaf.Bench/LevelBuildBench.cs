@@ -9,6 +9,7 @@ using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Tilesets;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Bench;
 
@@ -72,7 +73,7 @@ public sealed class LevelBuildBench : IBench
         var builder = new GameObject("MapLoader");
         var loader = builder.AddComponent(new MapLoader { MapsFolder = folder, tilesets = tiles, Maps = [file] });
         LevelTemplates.AssignTo(loader, art);
-        loader.playerTemplate = () => new GameObject("Player", "Player");
+        loader.playerTemplate = () => new GameObject("Player", GameTags.Player);
         runtime.Spawn(builder);
         loader.LoadMap();
         return loader;

@@ -41,6 +41,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<Transform> movedTransforms = [];
     private readonly List<Collider2D> movedStatics = [];
     private bool rewatchLevel;
+    private int staticsRemovedSinceWatch;
     private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
@@ -83,7 +84,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
         switch (component)
         {
             case Collider2D c when c.World == this:
-                if (c.Role == ColliderRole.Static) levelPairsStale = true;
+                if (c.Role == ColliderRole.Static) StaticRemoved();
                 staticHash.Remove(c.Slot);
                 moverHash.Remove(c.Slot);
                 bySlot[c.Slot] = null;
@@ -105,6 +106,18 @@ public sealed partial class PhysicsWorld : IComponentObserver
     }
 
     internal void MarkStructureChanged() => structureChanged = true;
+
+    /// <summary>How many transforms report their moves to this world; tests read it to see nothing gone is kept.</summary>
+    internal int WatchedCount => watched.Count;
+
+    // The watch list holds the transforms of removed pieces until it is rebuilt. Rebuilding
+    // once as many pieces have gone as the level still has keeps it bounded (and lets an
+    // unloaded level be collected) at a cost spread over the removals.
+    private void StaticRemoved()
+    {
+        levelPairsStale = true;
+        if (++staticsRemovedSinceWatch > staticColliders.Count / 2 + 16) rewatchLevel = true;
+    }
 
     /// <summary>An object changed parents: colliders may now belong to another body.</summary>
     internal void HierarchyChanged()

@@ -28,6 +28,9 @@ public sealed partial class StartGame
 
     public void ShowMainMenuGUI() => LevelSelectGUI?.SetActive(false);
 
+    /// <summary>Opens the settings screen over the title menu.</summary>
+    public void ShowSettingsGUI() => SettingsGUI?.SetActive(true);
+
     /// <summary>Opens the game's page in the store.</summary>
     public void RateButton() => StorePage.Open(Runtime.Platform);
 

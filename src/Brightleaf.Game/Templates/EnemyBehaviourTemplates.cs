@@ -2,6 +2,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -39,7 +40,7 @@ public static class EnemyBehaviourTemplates
         var trigger = root.Transform.Find(EnemyTemplates.TriggerName)?.GameObject;
         if (trigger is null) return;
         trigger.Layer = EnemyLayers.EnemyTriggers;
-        trigger.Tag = LevelTags.Enemy;
+        trigger.Tag = GameTags.Enemy;
         trigger.AddComponent(new EnemyTriggerController { enemy = root });
     }
 

@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -78,7 +79,7 @@ public static class EnemyTemplates
     /// <summary>An enemy from its design; <paramref name="stillFrame"/> stands in for kinds without walk frames.</summary>
     public static GameObject Build(EnemyDesign design, GameArt art, string? stillFrame = null)
     {
-        var root = TemplateParts.Root(design.Kind, LevelTags.Enemy, ObjectLayers.Enemy);
+        var root = TemplateParts.Root(design.Kind, GameTags.Enemy, ObjectLayers.Enemy);
         var walk = $"{design.Art}/walk";
         var frames = stillFrame is null && art.FrameCount(walk) > 0 ? art.Frames(walk) : [art.Get(stillFrame ?? walk)];
         TemplateParts.Draw(root, frames[0], order: 5);
@@ -95,7 +96,7 @@ public static class EnemyTemplates
     /// <summary>A spiked ball on a chain of links, hung from a hub at the object's position.</summary>
     private static GameObject BuildChain(EnemyDesign design, GameArt art, int links)
     {
-        var root = TemplateParts.Root(design.Kind, LevelTags.Enemy, ObjectLayers.Enemy);
+        var root = TemplateParts.Root(design.Kind, GameTags.Enemy, ObjectLayers.Enemy);
         TemplateParts.Draw(root, art.Get("enemy/chain/hub"), order: 4);
         TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
         var link = art.Get("enemy/chain/link");

@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Interface;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
@@ -42,6 +43,7 @@ public static class HudTemplates
         var pause = ui.IconButton("PauseButton", main, TopRight, new Vector2(-34f, -31f), new Vector2(48f, 48f), "pause", menus.PauseGame);
         pause.GetComponent<Button>()!.Focusable = false;
         menus.ControlsGUI = ControlsTemplates.ControlsGui(ui, main);
+        main.AddComponent(new OnScreenControlsVisibility { controls = menus.ControlsGUI });
         return main;
     }
 

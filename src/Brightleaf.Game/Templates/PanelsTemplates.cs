@@ -18,10 +18,10 @@ public static class PanelsTemplates
     private const string StoreTitle = "STORE";
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.62f);
 
-    /// <summary>The pause panel: resume, the store (when the game has one), restart and menu.</summary>
+    /// <summary>The pause panel: resume, the store (when the game has one), settings, restart and menu.</summary>
     public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent, bool withStore)
     {
-        var height = withStore ? 300f : 244f;
+        var height = withStore ? 356f : 300f;
         var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, height));
         var top = height * 0.5f;
         menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, top - 47f);
@@ -34,8 +34,10 @@ public static class PanelsTemplates
         }
 
         row -= 56f;
-        ui.Button("RestartButton", board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
+        ui.Button("SettingsButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Settings", "blue", menus.ShowSettingsGUI);
+        row -= 56f;
+        ui.Button(GameNames.RestartButton, board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
+        ui.Button(GameNames.MenuButton, board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
         menus.PauseGUI = panel;
         return panel;
     }
@@ -44,8 +46,8 @@ public static class PanelsTemplates
     {
         var (panel, board) = Framed(ui, "TimeoutGUI", parent, new Vector2(360f, 220f));
         menus.TimeoutText = Title(ui, board, "TimeoutText", StaticStrings.timeoutText, 50f);
-        ui.Button("RestartButton", board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", "yellow", menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", "blue", menus.GoToMenu);
+        ui.Button(GameNames.RestartButton, board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", "yellow", menus.RestartLevel);
+        ui.Button(GameNames.MenuButton, board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", "blue", menus.GoToMenu);
         menus.TimeoutGUI = panel;
         return panel;
     }
@@ -71,9 +73,9 @@ public static class PanelsTemplates
         menus.HighscoreText = high;
 
         // Direct children of the panel, found by name when the count-up ends.
-        menus.levelCompleteRestartButton = ui.Button(GameMenusController.RestartButtonName, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", "yellow", menus.RestartLevel, interactable: false);
-        menus.levelCompleteMenuButton = ui.Button(GameMenusController.MenuButtonName, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", "blue", menus.GoToMenu, interactable: false);
-        menus.levelCompleteNextLevelButton = ui.Button(GameMenusController.NextLevelButtonName, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", "green", menus.LoadNextLevel, interactable: false);
+        menus.levelCompleteRestartButton = ui.Button(GameNames.RestartButton, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", "yellow", menus.RestartLevel, interactable: false);
+        menus.levelCompleteMenuButton = ui.Button(GameNames.MenuButton, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", "blue", menus.GoToMenu, interactable: false);
+        menus.levelCompleteNextLevelButton = ui.Button(GameNames.NextLevelButton, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", "green", menus.LoadNextLevel, interactable: false);
         menus.LevelFinishGUI = panel;
         return panel;
     }

@@ -16,7 +16,7 @@ public class GameFlowTests
     public GameFlowTests() => GameManager.ResetForTests();
 
     [Fact]
-    public void Title_then_menu_then_level_one_then_pause_and_back_to_the_menu()
+    public void Title_then_menu_then_level_one_then_pause_and_back_to_the_menu_the_screen_kept_awake_only_in_play()
     {
         var runtime = new Runtime();
         BrightleafStart.Register(runtime);
@@ -25,6 +25,7 @@ public class GameFlowTests
         Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == MenuScene.Name, 4 * 60), "the title hands over to the menu");
 
         run.Step(2);
+        Assert.False(runtime.Platform.KeepScreenAwake, "the menu lets the screen sleep");
         var menu = runtime.FindComponent<StartGame>()!;
         menu.ShowLevelSelectGUI();
         run.Step();
@@ -34,13 +35,21 @@ public class GameFlowTests
         Assert.Equal(1, GameManager.Instance.CurrentLevel);
         Assert.True(run.StepUntil(() => GameManager.Instance.gameStarted, 5 * 60), "the get-ready banner starts play");
         Assert.NotNull(runtime.FindComponent<PlayerController>());
+        Assert.True(runtime.Platform.KeepScreenAwake, "play keeps the screen awake");
 
         var menus = runtime.FindComponent<GameMenusController>()!;
         menus.PauseGame();
         Assert.Equal(0f, runtime.Time.TimeScale);
+        run.Step();
+        Assert.False(runtime.Platform.KeepScreenAwake, "the pause panel lets the screen sleep");
+        menus.ResumeGame();
+        run.Step();
+        Assert.True(runtime.Platform.KeepScreenAwake, "resumed play keeps it awake again");
+        menus.PauseGame();
         menus.GoToMenu();
         Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == MenuScene.Name, 10), "the pause panel's menu button reaches the main menu");
         Assert.NotNull(runtime.FindComponent<StartGame>());
+        Assert.False(runtime.Platform.KeepScreenAwake, "back in the menu the screen may sleep");
     }
 
     private static LevelButton FindLevelButton(Runtime runtime, int level)

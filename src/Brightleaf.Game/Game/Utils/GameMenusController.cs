@@ -16,6 +16,9 @@ public sealed partial class GameMenusController : Component
     public GameObject? GUIS;
     public GameObject? MainGUI;
     public GameObject? ControlsGUI;
+
+    /// <summary>The settings screen, opened from the pause panel.</summary>
+    public GameObject? SettingsGUI;
     public GameObject? LoadingGUI;
     public GameObject? PauseGUI;
     public GameObject? GetReadyGUI;
