@@ -22,18 +22,25 @@ public sealed class ShippedLevelTests
         get
         {
             var data = new TheoryData<int>();
-            for (var level = 1; level <= MapLoaderLevels.Find(MapsFolder).Count; level++) data.Add(level);
+            foreach (var level in MapLoaderLevels.Present(MapsFolder)) data.Add(level);
             return data;
         }
     }
 
+    /// <summary>
+    /// Every map file is a level of the game and loads as its own number, also while levels
+    /// below it are still being made (worlds are built side by side).
+    /// </summary>
     [Fact]
-    public void The_maps_are_numbered_without_gaps_and_all_levels_have_one_once_all_exist()
+    public void Every_map_file_is_a_level_found_at_its_own_number()
     {
         var files = Directory.GetFiles(MapsFolder, "level*.tmx").Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal).ToList();
         var found = MapLoaderLevels.Find(MapsFolder);
-        Assert.Equal(found, files);
-        Assert.InRange(found.Count, 3, StaticStrings.LevelsCount);
+        var present = MapLoaderLevels.Present(MapsFolder);
+        Assert.Equal(files, present.Select(MapLoaderLevels.FileNameOf));
+        Assert.All(present, level => Assert.Equal(MapLoaderLevels.FileNameOf(level), found[level - 1]));
+        Assert.Equal(present[^1], found.Count);
+        Assert.InRange(present.Count, 3, StaticStrings.LevelsCount);
     }
 
     [Theory]
@@ -142,7 +149,7 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Find(MapsFolder).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
+        var maps = MapLoaderLevels.Present(MapsFolder).Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
         Assert.True(maps.Count >= 3);
         string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab", "skeleton"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];

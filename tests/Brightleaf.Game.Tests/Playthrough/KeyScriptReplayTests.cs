@@ -37,7 +37,7 @@ public class KeyScriptReplayTests
     [Fact]
     public void Every_shipped_map_has_a_key_script()
     {
-        var maps = MapLoaderLevels.Find(Path.Combine(ContentPaths.Root, "maps")).Select(m => Path.ChangeExtension(m, ".keys"));
+        var maps = MapLoaderLevels.Present(Path.Combine(ContentPaths.Root, "maps")).Select(l => Path.ChangeExtension(MapLoaderLevels.FileNameOf(l), ".keys"));
         var scripts = Directory.GetFiles(PlaythroughScripts.Folder(), "level*.keys").Select(f => Path.GetFileName(f)!);
         Assert.Empty(maps.Except(scripts));
     }
