@@ -36,7 +36,7 @@ public sealed class LevelBuildBench : IBench
 
         try
         {
-            var levels = MapLoaderLevels.Find(shipped).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
+            var levels = MapLoaderLevels.Find(shipped).Where(f => f != MapLoaderLevels.NoMap).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
             foreach (var (folder, file) in levels) MeasureBuild(report, art, tiles, folder, file);
             MeasureVisibleWalk(report, art, tiles, shipped, MapLoaderLevels.FileNameOf(1));
         }

@@ -42,9 +42,9 @@ public static class PlaytestSession
     /// </summary>
     private static Func<GameAssets, GameObject> SourceOrShippedLevels()
     {
-        var root = Levels.SourceTree.Root();
-        if (root is null || !Directory.Exists(Levels.SourceTree.MapsFolder(root))) return LevelBuilders.Default;
-        var folder = Levels.SourceTree.MapsFolder(root);
+        var root = SourceTree.FindRoot();
+        if (root is null || !Directory.Exists(SourceTree.MapsFolder(root))) return LevelBuilders.Default;
+        var folder = SourceTree.MapsFolder(root);
         return assets => LevelBuilders.FromFolder(assets, folder);
     }
 }

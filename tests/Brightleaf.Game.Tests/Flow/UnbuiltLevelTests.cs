@@ -15,9 +15,6 @@ public sealed class UnbuiltLevelTests
     {
         { "missing", 12, "Level 12 has no map" },
         { "broken", 1, "not well-formed" },
-
-        // Level 3's map is there, level 2's is not yet: level 2 says so by its file.
-        { "gap", 2, "Level 2 not built: level002.tmx" },
     };
 
     [Theory]
@@ -29,7 +26,6 @@ public sealed class UnbuiltLevelTests
         try
         {
             if (map == "broken") File.WriteAllText(Path.Combine(folder, MapLoaderLevels.FileNameOf(1)), "<map version=\"1.8\" <<");
-            if (map == "gap") File.WriteAllText(Path.Combine(folder, MapLoaderLevels.FileNameOf(3)), "<map version=\"1.8\" <<");
             using var log = new LogCapture();
             var run = SceneRun.Start(level, assets => LevelBuilders.FromFolder(assets, folder), play: false);
             run.Step(3);

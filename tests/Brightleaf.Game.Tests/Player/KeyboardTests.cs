@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine.Headless;
 using Brightleaf.Engine.Input;
+using Brightleaf.Game.Game.Enemy;
 using Brightleaf.Game.Utils;
 using Brightleaf.Tools;
 
@@ -142,7 +143,19 @@ public class KeyboardTests
             315 up Space
             336 up Z
             """);
-        var trace = PlaytestRunner.Run(new PlaytestOptions { Level = 1, Script = script, Frames = 370 });
+        var trace = PlaytestRunner.Run(new PlaytestOptions
+        {
+            Level = 1,
+            Script = script,
+            Frames = 370,
+            // The first worm would meet the player under the block: take it away.
+            BeforeFrame = (rt, frame) =>
+            {
+                if (frame != 150) return;
+                foreach (var enemy in rt.Objects.Select(o => o.GetComponent<EnemyControllerBase>()).OfType<EnemyControllerBase>().ToList())
+                    if (enemy.Transform.Position.X < 40f) enemy.GameObject.SetActive(false);
+            },
+        });
         var grow = Assert.Single(trace.Events, e => e is { Kind: "sound", Detail: "playerGrowupClip" }).Frame;
         Assert.InRange(grow, 320, 336); // the run key comes up during the grow
         Assert.All(trace.Samples.Where(s => s.Frame is >= 350 and < 369), s => Assert.InRange(s.Vx, -11f, 0f));

@@ -29,7 +29,7 @@ public sealed class BuildMapsCommand : IToolCommand
             if (args[i] == "--level") i++;
         }
 
-        var root = SourceTree.Root();
+        var root = SourceTree.FindRoot();
         if (root is null)
         {
             Console.Error.WriteLine("build-maps: run it inside the source tree (no Brightleaf.sln found).");

@@ -43,7 +43,7 @@ public sealed class RouteCommand : IToolCommand
         var finder = new RouteFinder(level.Value, Console.Out) { Budget = budget, PointsPerTile = points, Stars = stars };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var result = finder.Find();
-        var path = output ?? Path.Combine(SourceTree.ScriptsFolder(SourceTree.Root() ?? "."), $"level{level:000}.keys");
+        var path = output ?? Path.Combine(SourceTree.ScriptsFolder(SourceTree.FindRoot() ?? "."), $"level{level:000}.keys");
         if (result is null)
         {
             if (finder.Furthest is { } far)

@@ -19,9 +19,9 @@ public sealed partial class MapLoader
     {
         UnloadCurrentMap();
         LoadError = null;
-        if ((uint)CurrentMap >= (uint)Maps.Count)
+        if ((uint)CurrentMap >= (uint)Maps.Count || Maps[CurrentMap] == MapLoaderLevels.NoMap)
         {
-            Fail($"Level {CurrentMap + 1} has no map: {Maps.Count} of {StaticStrings.LevelsCount} levels have one (configuration error).");
+            Fail($"Level {CurrentMap + 1} has no map: {MapLoaderLevels.FileNameOf(CurrentMap + 1)} is missing; {MapLoaderLevels.CountPresent(Maps)} of {StaticStrings.LevelsCount} levels have one (configuration error).");
             return;
         }
 

@@ -4,16 +4,20 @@ using Brightleaf.Game.Utils;
 namespace Brightleaf.Game.Game.Utils;
 
 /// <summary>
-/// The levels' map files in level order: level N is "levelNNN.tmx" in the maps folder, at
-/// index N - 1. The list runs from level 1 to the last level that has a map; a level missing
-/// below that keeps its place (its name), so every map loads as its own number and the
-/// missing one fails to load with a line that names it, as any unreadable map does.
+/// The levels' map files in level order: level N is "levelNNN.tmx" in the maps folder.
+/// Each level finds its own map, so a missing one costs that level alone.
 /// </summary>
 public static class MapLoaderLevels
 {
+    /// <summary>The entry of a level whose map is missing.</summary>
+    public const string NoMap = "";
+
     public static string FileNameOf(int level) => string.Create(CultureInfo.InvariantCulture, $"level{level:000}.tmx");
 
-    /// <summary>The level slots of a folder, level 1 first, up to the last map present.</summary>
+    /// <summary>
+    /// The maps of a folder, level 1 first, up to the last level that has one. A level in
+    /// between whose map is missing holds <see cref="NoMap"/>.
+    /// </summary>
     public static List<string> Find(string mapsFolder)
     {
         var maps = new List<string>();
@@ -21,12 +25,25 @@ public static class MapLoaderLevels
         for (var level = 1; level <= StaticStrings.LevelsCount; level++)
         {
             var name = FileNameOf(level);
-            maps.Add(name);
-            if (File.Exists(Path.Combine(mapsFolder, name))) last = level;
+            var present = File.Exists(Path.Combine(mapsFolder, name));
+            maps.Add(present ? name : NoMap);
+            if (present) last = level;
         }
 
         maps.RemoveRange(last, maps.Count - last);
         return maps;
+    }
+
+    /// <summary>How many levels of the list have a map.</summary>
+    public static int CountPresent(List<string> maps)
+    {
+        var count = 0;
+        foreach (var map in maps)
+        {
+            if (map != NoMap) count++;
+        }
+
+        return count;
     }
 
     /// <summary>The levels that have a map in a folder, in order (gaps skipped).</summary>
