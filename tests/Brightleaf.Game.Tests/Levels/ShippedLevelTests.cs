@@ -105,11 +105,18 @@ public sealed class ShippedLevelTests
             Assert.Equal(game.mapWidth, game.mapBoundsMax);
         }
 
-        // The finish stands on ground whose top is at y -7 and its castle fits before the bonus area.
-        var finish = Assert.Single(world.Named("LevelFinish")).Transform.Position.X;
-        var pole = finish + FinishTemplates.PoleX;
-        Assert.Contains(world.Named("Physics"), g => Top(g) == -7f && Spans(g, pole));
-        Assert.True(pole + FinishTemplates.CastleDistance + 4f <= game.mapBoundsMax, $"castle ends at {pole + 18.6f}, the level at {game.mapBoundsMax}");
+        // A boss level ends when its boss dies, in the boss's hall; any other level ends at the
+        // finish, which stands on ground whose top is at y -7 with its castle before the bonus area.
+        var bosses = map.ObjectsIn(MapLoaderLayers.Enemies).Count(o => o.Property("1") == "skeleton");
+        Assert.InRange(bosses, 0, 1);
+        var finishes = world.Named("LevelFinish").ToList();
+        Assert.InRange(finishes.Count, 1 - bosses, 1);
+        foreach (var flag in finishes)
+        {
+            var pole = flag.Transform.Position.X + FinishTemplates.PoleX;
+            Assert.Contains(world.Named("Physics"), g => Top(g) == -7f && Spans(g, pole));
+            Assert.True(pole + FinishTemplates.CastleDistance + 4f <= game.mapBoundsMax, $"castle ends at {pole + 18.6f}, the level at {game.mapBoundsMax}");
+        }
 
         // Every drawn cell has art.
         var drawn = world.Loader.GameObject.GetComponentInChildren<TileMapRenderer>() is not null;

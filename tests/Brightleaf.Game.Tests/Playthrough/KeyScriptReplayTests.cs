@@ -1,6 +1,6 @@
 using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Game.Utils;
-using Brightleaf.Tools;
+using Brightleaf.Tools.Routes;
 
 namespace Brightleaf.Game.Tests.Playthrough;
 
@@ -19,9 +19,6 @@ public class KeyScriptReplayTests
     /// that were recorded before the star rule and earn one star; from level 4 on, a run earns two.
     /// </summary>
     private const int FirstLevelWithStarRule = 4;
-
-    /// <summary>Frames after the last key for the flag, the castle and the finish panel.</summary>
-    private const int Tail = 700;
 
     public static TheoryData<string> Scripts
     {
@@ -42,19 +39,37 @@ public class KeyScriptReplayTests
         Assert.Empty(maps.Except(scripts));
     }
 
+    /// <summary>
+    /// From level 4 on each script says the stars its run earns ("# stars: N", at least two),
+    /// and at least half of them earn all three.
+    /// </summary>
+    [Fact]
+    public void The_scripts_declare_two_stars_or_more_and_three_on_at_least_half()
+    {
+        var declared = Directory.GetFiles(PlaythroughScripts.Folder(), "level*.keys")
+            .Where(f => LevelOf(Path.GetFileName(f)) >= FirstLevelWithStarRule)
+            .Select(f => (Name: Path.GetFileName(f), Stars: ScriptVerdict.DeclaredStars(File.ReadAllText(f))))
+            .ToList();
+        Assert.All(declared, d => Assert.True(d.Stars is >= 2 and <= 3, $"{d.Name}: add a '{ScriptVerdict.StarsPrefix} N' line (N = 2 or 3, what its replay earns)"));
+        Assert.True(declared.Count(d => d.Stars == 3) * 2 >= declared.Count, $"{declared.Count(d => d.Stars == 3)} of {declared.Count} scripts earn three stars");
+    }
+
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void The_script_finishes_its_level_with_time_left_and_two_stars(string name)
+    public void The_script_finishes_its_level_with_time_left_and_its_stars(string name)
     {
-        var level = int.Parse(name.AsSpan(5, 3), System.Globalization.CultureInfo.InvariantCulture);
-        var script = PlaythroughScripts.Load(name);
-        var last = script.Events.Count == 0 ? 0 : script.Events.Max(e => e.Frame);
-        var trace = PlaytestRunner.Run(new PlaytestOptions { Level = level, Script = script, Frames = last + Tail, Headless = true });
+        var level = LevelOf(name);
+        var text = File.ReadAllText(Path.Combine(PlaythroughScripts.Folder(), name));
+        var run = ScriptVerdict.Replay(level, PlaythroughScripts.Load(name));
 
-        Assert.DoesNotContain(trace.Events, e => e is { Kind: "player", Detail: "dead" });
-        var finished = Assert.Single(trace.Events, e => e is { Kind: "player", Detail: "finished" }).Frame;
-        Assert.True(trace.Samples[finished].TimeLeft >= TicksLeft, $"{name}: {trace.Samples[finished].TimeLeft / 2} s left at the flag");
-        Assert.Single(trace.EventsOf("stars"));
-        if (level >= FirstLevelWithStarRule) Assert.True(trace.Stars >= 2, $"{name}: {trace.Stars} star(s), score {trace.Samples[^1].Score} of {trace.MaxScore}");
+        Assert.False(run.Died, $"{name}: the player dies");
+        Assert.True(run.FinishedFrame is not null, $"{name}: the level does not finish");
+        Assert.True(run.TimeLeftAtFinish >= TicksLeft, $"{name}: {run.TimeLeftAtFinish / 2} s left at the flag");
+        Assert.Single(run.Trace.EventsOf("stars"));
+        if (level < FirstLevelWithStarRule) return;
+        var stars = ScriptVerdict.DeclaredStars(text) ?? 2;
+        Assert.True(run.Stars >= stars, $"{name}: {run.Stars} star(s), score {run.Score} of {run.MaxScore}; it declares {stars}");
     }
+
+    private static int LevelOf(string name) => int.Parse(name.AsSpan(5, 3), System.Globalization.CultureInfo.InvariantCulture);
 }

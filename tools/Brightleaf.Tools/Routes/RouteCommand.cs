@@ -57,13 +57,16 @@ public sealed class RouteCommand : IToolCommand
         }
 
         var end = result.End;
+        var verdict = ScriptVerdict.Replay(level.Value, RouteScript.Build(result.Moves));
         var sb = new StringBuilder();
         sb.Append(CultureInfo.InvariantCulture, $"# Level {level}: found by `tools route` in {result.Replays} replays ({watch.Elapsed.TotalSeconds:0} s).\n");
         sb.Append(CultureInfo.InvariantCulture, $"# At the flag at frame {RouteScript.EndFrame(result.Moves)} with score {end.Score} and {end.TimeLeft / 2} s of the countdown left.\n");
+        sb.Append(CultureInfo.InvariantCulture, $"{ScriptVerdict.StarsPrefix} {verdict.Stars}\n");
+        sb.Append(CultureInfo.InvariantCulture, $"# Finished with score {verdict.Score} of the level's {verdict.MaxScore}.\n");
         sb.Append(RouteScript.Text(result.Moves, result.Notes));
         var text = sb.ToString();
         File.WriteAllText(path, text);
-        Console.WriteLine($"{path}: {result.Moves.Count} moves, score {end.Score} at the flag, {end.TimeLeft / 2} s left");
+        Console.WriteLine($"{path}: {result.Moves.Count} moves, score {end.Score} at the flag, {end.TimeLeft / 2} s left, {verdict.Stars} stars ({verdict.Score} of {verdict.MaxScore})");
         return 0;
     }
 }
