@@ -87,6 +87,7 @@ public sealed class RouteFinder(int level, TextWriter log)
             var state = Probe(next);
             if (!state.Alive || state.Hurt) continue;
             var entry = state.InArea && !node.State.InArea ? node.State.X : node.AreaEntryX;
+            if (LostTooMuch(state, entry, node.Visited || state.InArea)) continue;
             var child = new Node(next, state, node, entry, node.Visited || state.InArea);
             if (!state.Finished && !seen.Add(Key(state, RouteScript.EndFrame(next)))) continue;
             list.Add(child);
@@ -94,6 +95,34 @@ public sealed class RouteFinder(int level, TextWriter log)
 
         list.Sort((a, b) => Value(b).CompareTo(Value(a)));
         return list;
+    }
+
+    /// <summary>
+    /// The points left behind for good (coins and blocks passed, the hidden area's coins once
+    /// it is left or its pipe passed) already cost more than the stars asked for allow: no
+    /// later move can earn them back, so the search turns back here and not at the flag.
+    /// </summary>
+    private bool LostTooMuch(RouteState s, float areaEntryX, bool visited)
+    {
+        if (s.MaxScore <= 0) return false;
+        var share = Stars >= 3 ? 0.75f : Stars == 2 ? 0.6f : 0f;
+        var allowed = s.MaxScore * (1f - share);
+        var inArea = s.InArea;
+        var areaGone = s.AreaStart > 0f && (s.ExitedArea || (!visited && s.X > s.EnterX + 3f && s.EnterX < s.AreaStart));
+        var levelEdge = inArea ? areaEntryX : s.X;
+        var lost = 0f;
+        foreach (var x in s.Coins)
+        {
+            var isAreaCoin = s.AreaStart > 0f && x > s.AreaStart;
+            if (isAreaCoin ? areaGone || (inArea && x < s.X - 1.5f) : x < levelEdge - 1.5f) lost += 50f;
+        }
+
+        foreach (var x in s.Blocks)
+        {
+            if (x < levelEdge - 1.5f) lost += 50f;
+        }
+
+        return lost > allowed;
     }
 
     /// <summary>No headway over the last moves of the path: a dead end.</summary>
