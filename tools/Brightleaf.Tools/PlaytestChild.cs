@@ -48,6 +48,12 @@ public static class PlaytestChild
         yield return frame.ToString(CultureInfo.InvariantCulture);
         yield return "--size";
         yield return $"{options.ShotSize.Width}x{options.ShotSize.Height}";
+        if (options.MapsFolder is { } maps)
+        {
+            yield return "--maps";
+            yield return maps;
+        }
+
         foreach (var (at, panel) in options.Panels)
         {
             yield return "--panel";

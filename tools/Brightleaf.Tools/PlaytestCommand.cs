@@ -13,12 +13,12 @@ public sealed class PlaytestCommand : IToolCommand
 {
     public string Name => "playtest";
 
-    public string Usage => "--level N --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--panel FRAME:NAME]... [--headless] [--size WxH]";
+    public string Usage => "--level N --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--panel FRAME:NAME]... [--headless] [--size WxH] [--maps DIR]";
 
     public int Run(string[] args)
     {
         int level = 1, frames = 600, width = 1326, height = 768;
-        string? input = null, output = null;
+        string? input = null, output = null, maps = null;
         var shots = new List<int>();
         var panels = new List<(int Frame, string Panel)>();
         var headless = false;
@@ -38,6 +38,7 @@ public sealed class PlaytestCommand : IToolCommand
                 ("--frames", { } v) => TryInt(v, out frames) && frames >= 1,
                 ("--input", { } v) => (input = v) is not null,
                 ("--out", { } v) => (output = v) is not null,
+                ("--maps", { } v) => (maps = Path.GetFullPath(v)) is not null,
                 ("--shots", { } v) => TryShots(v, shots),
                 ("--size", { } v) => TrySize(v, out width, out height),
                 ("--panel", { } v) => PlaytestPanels.TryParse(v, out var cue) && Add(panels, cue),
@@ -68,6 +69,7 @@ public sealed class PlaytestCommand : IToolCommand
             Headless = headless,
             ShotSize = (width, height),
             Panels = panels,
+            MapsFolder = maps,
         };
         PlaytestRunner.RunAndWrite(options, Console.Out);
         return 0;

@@ -32,7 +32,9 @@ public static class PlaytestSession
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = options.Level;
-        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? SourceOrShippedLevels() };
+        var level = options.LevelBuilder
+            ?? (options.MapsFolder is { } folder ? assets => LevelBuilders.FromFolder(assets, folder) : SourceOrShippedLevels());
+        var setup = new GameSceneSetup(GameAssets.Shared) { Level = level };
         GameScenes.Register(runtime, setup);
     }
 

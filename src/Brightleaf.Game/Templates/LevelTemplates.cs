@@ -7,7 +7,7 @@ namespace Brightleaf.Game.Templates;
 /// <summary>Gives the level builder every template it places, drawn from the game's art.</summary>
 public static class LevelTemplates
 {
-    /// <summary>Sets the builder's 50 level templates (the font writes the finish points); the player template comes from the player's own templates.</summary>
+    /// <summary>Sets the builder's 51 level templates (the font writes the finish points); the player template comes from the player's own templates.</summary>
     public static void AssignTo(MapLoader loader, GameArt art, BitmapFont? font = null)
     {
         loader.mushroomTemplate = () => EnemyTemplates.Worm(art);
@@ -31,6 +31,7 @@ public static class LevelTemplates
         loader.crabTemplate = () => EnemyTemplates.Crab(art);
         loader.cactusTemplate = () => EnemyTemplates.Cactus(art);
         loader.cannonTemplate = () => EnemyTemplates.Cannon(art);
+        loader.ghostTemplate = () => GroundEnemyTemplates.GhostEnemy(art);
         loader.boss1Template = () => EnemyTemplates.Boss(1, art);
         loader.boss2Template = () => EnemyTemplates.Boss(2, art);
         loader.boss3Template = () => EnemyTemplates.Boss(3, art);

@@ -61,13 +61,16 @@ public sealed class ShippedLevelTests
         Assert.Single(world.Named("Checkpoint"));
         var solids = world.Named("Physics").Select(Box).ToList();
 
-        // The player starts just above ground, and nothing placed is buried in it.
+        // The player starts just above ground, and nothing placed is buried in it (but the
+        // cactus, which hides in the ground by design and rises out of it).
         var start = player.Transform.Position;
         Assert.Contains(solids, b => b.Left <= start.X && start.X <= b.Right && b.Top <= start.Y && start.Y - b.Top <= 1.5f);
         foreach (var o in world.Roots())
         {
             var p = o.Transform.Position;
-            var inside = o.GetComponent<EnemyDesignValues>() is not null ? new System.Numerics.Vector2(p.X, p.Y)
+            var design = o.GetComponent<EnemyDesignValues>()?.design;
+            if (design?.Kind == "cactus") continue;
+            var inside = design is not null ? new System.Numerics.Vector2(p.X, p.Y)
                 : o.Name is "Coin" || o.GetComponent<Block_Bonus>() is not null || o.GetComponent<Block_Bonus_Hidden>() is not null || o.GetComponent<DestroyBlock>() is not null
                     ? new System.Numerics.Vector2(p.X + 0.5f, p.Y - 0.5f)
                     : (System.Numerics.Vector2?)null;
