@@ -16,9 +16,11 @@ public class LiveWindowTests
     public void A_5_ms_click_on_ok_closes_the_cookie_notice_and_the_menu_lets_the_screen_sleep()
     {
         using var game = LiveGame.Start("--seconds", "60");
-        var at = game.WaitFor(l => l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed").Split(' ');
-        game.WaitFor(l => l == "screen-sleep on");
+        var first = game.WaitFor(l => l.StartsWith("consent ", StringComparison.Ordinal) || (l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed")).Split(' ');
         var window = game.Window();
+        if (first[0] == "consent") Xdotool.Run("mousemove", "--window", window, first[1], first[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        var at = first[0] == "cookies" ? first : game.WaitFor(l => l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed").Split(' ');
+        game.WaitFor(l => l == "screen-sleep on");
         Xdotool.Run("mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
         game.WaitFor(l => l == "cookies closed");
     }
@@ -89,8 +91,8 @@ public class LiveWindowTests
             return now;
         }
 
-        /// <summary>The game window's X id.</summary>
-        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--name", "^Brightleaf$").Split('\n')[0].Trim();
+        /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
+        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
 
         public void Dispose()
         {

@@ -4,6 +4,7 @@ using Brightleaf.Desktop.Window;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Storage;
+using Brightleaf.Game.App.HouseAds;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Scenes;
 using Brightleaf.Game.Utils;
@@ -20,7 +21,7 @@ public sealed class LiveCommand : IToolCommand
 {
     public string Name => "live";
 
-    public string Usage => "[--level N] [--seconds S]  (prints: cookies X Y | cookies closed | playing | jump | screen-sleep on|off)";
+    public string Usage => "[--level N] [--seconds S]  (prints: consent X Y | cookies X Y | cookies closed | playing | jump | screen-sleep on|off)";
 
     public int Run(string[] args)
     {
@@ -60,6 +61,7 @@ public sealed class LiveCommand : IToolCommand
 
     private sealed class LiveReport(double seconds)
     {
+        private bool consentShown;
         private bool cookiesShown;
         private bool cookiesClosed;
         private bool playing;
@@ -69,11 +71,22 @@ public sealed class LiveCommand : IToolCommand
         public void Frame(Runtime runtime)
         {
             if (runtime.Time.RealtimeSinceStartup > seconds) runtime.Platform.Quit();
+            ReportConsent(runtime);
             ReportCookies(runtime);
             ReportPlay();
             var allowed = SdlLibrary.ScreenSaverAllowed();
             if (allowed != sleepAllowed && allowed is not null) Say($"screen-sleep {(allowed.Value ? "on" : "off")}");
             sleepAllowed = allowed;
+        }
+
+        // A first start asks for ad consent before the menu: its first button is "yes".
+        private void ReportConsent(Runtime runtime)
+        {
+            if (consentShown || runtime.FindComponent<HouseConsentForm>() is not { IsActiveAndEnabled: true } form) return;
+            if (form.buttons is not [{ } yes, ..] || yes.GetComponent<Brightleaf.Engine.UI.RectTransform>() is not { Canvas: { } canvas } rect) return;
+            consentShown = true;
+            var centre = canvas.CanvasToScreen(rect.Frame.CanvasRect.Center);
+            Say(string.Create(CultureInfo.InvariantCulture, $"consent {(int)centre.X} {(int)centre.Y}"));
         }
 
         private void ReportCookies(Runtime runtime)

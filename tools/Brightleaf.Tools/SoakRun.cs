@@ -103,7 +103,7 @@ public sealed partial class SoakRun
                 runner.Load(GameScene.Name);
             }
 
-            foreach (var line in errors.Take()) report.Fault($"frame {report.Frames}, level {level}: logged {LogText.Quote(line)}");
+            foreach (var line in errors.Take()) report.Fault($"frame {report.Frames}, level {level}: logged {FirstLine(line)}");
             CheckPositions(level);
             Answer();
             report.Frames++;
@@ -192,6 +192,14 @@ public sealed partial class SoakRun
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return new SoakSample(report.Frames, level, GC.GetTotalMemory(forceFullCollection: true), runtime.Objects.Count);
+    }
+
+    // A logged fault's first line names the object, the call and the exception; the stack follows.
+    private static string FirstLine(string line)
+    {
+        var end = line.IndexOf('\n', StringComparison.Ordinal);
+        var first = end < 0 ? line : line[..end];
+        return first.Length <= 300 ? first : first[..300] + "...";
     }
 
     /// <summary>Error lines that name an exception: the engine logs a fault it caught this way.</summary>

@@ -64,11 +64,17 @@ public sealed class InputState
         }
     }
 
-    public bool GetKey(Key key) => held[(int)key];
+    /// <summary>
+    /// While set (a full-screen overlay such as an ad), keys and buttons belong to it: the
+    /// ordinary reads see nothing, and only <see cref="GetKeyDownFor"/> with this owner sees them.
+    /// </summary>
+    public object? KeyOwner { get; set; }
 
-    public bool GetKeyDown(Key key) => pressed[(int)key];
+    public bool GetKey(Key key) => KeyOwner is null && held[(int)key];
 
-    public bool GetKeyUp(Key key) => released[(int)key];
+    public bool GetKeyDown(Key key) => KeyOwner is null && pressed[(int)key];
+
+    public bool GetKeyUp(Key key) => KeyOwner is null && released[(int)key];
 
     /// <summary>
     /// When the key was last pressed, as a count of presses that only grows (0: never), so
@@ -85,7 +91,10 @@ public sealed class InputState
         return ha ? a : hb ? b : Key.None;
     }
 
-    public bool BackPressed => pressed[(int)Key.Back] || pressed[(int)Key.Escape];
+    public bool BackPressed => KeyOwner is null && (pressed[(int)Key.Back] || pressed[(int)Key.Escape]);
+
+    /// <summary>A key press as <paramref name="owner"/> sees it: the owner of the keys, or anyone while nobody owns them.</summary>
+    public bool GetKeyDownFor(object owner, Key key) => (KeyOwner is null || ReferenceEquals(KeyOwner, owner)) && pressed[(int)key];
 
     // ---- Pointers: the mouse is pointer 0, touches take the ids the host gives them ----
 

@@ -103,7 +103,6 @@ public sealed partial class PhysicsWorld
         if (rewatchLevel)
         {
             rewatchLevel = false;
-            staticsRemovedSinceWatch = 0;
             movedTransforms.Clear();
             for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
             watched.Clear();

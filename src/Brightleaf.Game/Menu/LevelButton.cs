@@ -81,6 +81,7 @@ public sealed class LevelButton : Component
         game.CurrentLevel = lvl;
         game.loadingGUIMenu?.SetActive(true);
         StartCoroutine(LoadAfterOneFrame());
+        App.AdsManager.instance?.HideBanner();
     }
 
     /// <summary>

@@ -63,6 +63,7 @@ public sealed partial class StartGame : Component
         GameManager.Instance.loadingGUIMenu = LoadingGUI;
         InitWorldsGUI();
         ShowCookiesDialogOnce();
+        App.AdsManager.instance?.ShowBanner();
     }
 
     /// <summary>Builds one page per world and shifts the strip to the page of the highest unlocked level.</summary>

@@ -62,7 +62,7 @@ public static class GameScene
         var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());
         PanelsTemplates.GetReady(ui, menus, guis, loading);
         loading.Transform.SetParent(guis.Transform, worldPositionStays: false);
-        GameObject?[] panels = [menus.PauseGUI, menus.TimeoutGUI, menus.LevelFinishGUI, menus.StoreGUI, menus.RateGUI];
+        GameObject?[] panels = [menus.PauseGUI, menus.TimeoutGUI, menus.LevelFinishGUI, menus.StoreGUI, menus.RateGUI, menus.SettingsGUI];
         guis.AddComponent(new PanelFocus { panels = [.. panels.OfType<GameObject>()] });
         return guis;
     }

@@ -90,5 +90,13 @@ public sealed class GameManager
     }
 
     /// <summary>Drops the state so the next <see cref="Instance"/> starts afresh, as at process start (tests).</summary>
-    internal static void ResetForTests() => instance = null;
+    internal static void ResetForTests()
+    {
+        instance = null;
+
+        // The start-up managers are process-wide too; a test starts without them.
+        App.AdsManager.ResetForTests();
+        App.AppManager.ResetForTests();
+        App.UpdatePopup.ResetForTests();
+    }
 }

@@ -1,10 +1,12 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Headless;
+using Brightleaf.Game.App.HouseAds;
 using Brightleaf.Game.Assets;
 using Brightleaf.Game.Game.Player;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Scenes;
+using Brightleaf.Game.Templates;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Tests.Flow;
@@ -19,16 +21,28 @@ public class GameFlowTests
     public void Title_then_menu_then_level_one_then_pause_and_back_to_the_menu_the_screen_kept_awake_only_in_play()
     {
         var runtime = new Runtime();
-        BrightleafStart.Register(runtime);
+        var startup = new StartupSetup { Networks = rt => StartupTemplates.HouseNetworks(rt, GameAssets.Shared, new HouseAdOptions()) };
+        GameScenes.Register(runtime, new GameSceneSetup(GameAssets.Shared) { Level = LevelBuilders.Default }, startup);
         var run = new HeadlessRunner(runtime).Load(BrightleafStart.FirstScene);
 
+        // A first start asks for consent; the answer starts the ads, and the menu comes 2 s later.
+        Assert.True(run.StepUntil(() => runtime.FindComponent<HouseConsentForm>() is not null, 60), "the consent form comes up");
+        runtime.FindComponent<HouseConsentForm>()!.buttons[0].Click();
         Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == MenuScene.Name, 4 * 60), "the title hands over to the menu");
-
         run.Step(2);
         Assert.False(runtime.Platform.KeepScreenAwake, "the menu lets the screen sleep");
+        Assert.NotNull(runtime.Find(HouseAdCreatives.BannerName));
         var menu = runtime.FindComponent<StartGame>()!;
         menu.ShowLevelSelectGUI();
         run.Step();
+
+        // Opening the level selection the first time shows an interstitial card; it pauses until closed.
+        var card = runtime.FindComponent<HouseAdCard>();
+        Assert.NotNull(card);
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        card!.Close();
+        run.Step();
+        Assert.Equal(1f, runtime.Time.TimeScale);
         var levelOne = FindLevelButton(runtime, 1);
         levelOne.LoadLevel();
         Assert.True(run.StepUntil(() => runtime.Scenes.ActiveSceneName == GameScene.Name, 60), "the level button opens the game scene");

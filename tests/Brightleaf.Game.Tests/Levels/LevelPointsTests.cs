@@ -25,9 +25,15 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     /// killed yet, so the points the level counts for them cannot be earned. Take a kind
     /// off once it has its behaviour (the test says when).
     /// </summary>
-    private static readonly string[] KindsAwaitingBehaviour = ["cactus", "frog", "spider", "bird", "vbird", "bee", "ffish", "sea_bomb", "sea_fish", "octopus", "skeleton"];
+    private static readonly string[] KindsAwaitingBehaviour = [];
 
-    public static TheoryData<int> Levels => new() { 1, 2, 3 };
+    /// <summary>
+    /// Kinds the reference score counts as nothing. The hazards among them cannot be killed;
+    /// the snowman cannon can, and its 100 are a bonus over the reference.
+    /// </summary>
+    private static readonly string[] UncountedKinds = ["snowman", "chain", "chain2", "fireball", "saw", "fblock"];
+
+    public static TheoryData<int> Levels => ShippedLevelTests.Levels;
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -38,13 +44,16 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
         var awardable = 0;
         var awaiting = new SortedDictionary<string, int>(StringComparer.Ordinal);
         var awaitingPoints = 0;
+        var enemyPoints = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var o in world.Roots())
         {
             awardable += PointsOf(o);
+            if (o.GetComponent<EnemyControllerBase>() is not null && o.GetComponent<EnemyDesignValues>()?.design is { } kind)
+                enemyPoints[kind.Kind] = enemyPoints.GetValueOrDefault(kind.Kind) + PointsOf(o);
             if (o.GetComponent<EnemyControllerBase>() is null && o.GetComponent<EnemyDesignValues>()?.design is { } design)
             {
                 // The kind's behaviour would award these once it kills like the others.
-                Assert.Contains(design.Kind, KindsAwaitingBehaviour.Concat(["snowman", "chain", "chain2", "fireball", "saw", "fblock"]));
+                Assert.Contains(design.Kind, KindsAwaitingBehaviour.Concat(UncountedKinds));
                 if (!KindsAwaitingBehaviour.Contains(design.Kind)) continue;
                 awaiting[design.Kind] = awaiting.GetValueOrDefault(design.Kind) + 1;
                 awaitingPoints += design.isBoss ? Points.Boss : Points.Enemy;
@@ -58,6 +67,7 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
         var maxScore = world.Game.maxScore;
         output.WriteLine($"level {level}: reference {maxScore}, awardable now {awardable}, not yet awardable {awaitingPoints}"
             + (awaiting.Count == 0 ? "" : $" ({string.Join(", ", awaiting.Select(k => $"{k.Key} x{k.Value}"))})"));
+        output.WriteLine($"enemies: {string.Join(", ", enemyPoints.Select(k => $"{k.Key} {k.Value}"))}");
         Assert.Equal(maxScore, awardable + awaitingPoints);
         Assert.True(awardable > 0);
     }
@@ -67,7 +77,8 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     {
         if (o.CompareTag(GameTags.Coin)) return Points.Coin;
         if (o.CompareTag(GameTags.FinishFlag)) return PlayerController.FinishPointsFor(float.MaxValue);
-        if (o.GetComponent<EnemyControllerBase>() is { } enemy) return enemy.KillPoints;
+        if (o.GetComponent<EnemyControllerBase>() is { } enemy)
+            return !enemy.isKillable || o.GetComponent<EnemyDesignValues>()?.design is { } d && UncountedKinds.Contains(d.Kind) ? 0 : enemy.KillPoints;
         if (o.GetComponent<Block_Bonus>() is { } bonus) return Points.OfItem(bonus.type);
         if (o.GetComponent<Block_Bonus_Hidden>() is { } hidden) return Points.OfItem(hidden.type);
         if (o.GetComponent<DestroyBlock>() is { hasBonus: true } brick)

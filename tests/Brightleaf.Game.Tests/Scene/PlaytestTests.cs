@@ -42,8 +42,8 @@ public class PlaytestTests
     {
         // cue (none: Escape pauses), the keys pressed in turn, the buttons focused, the outcome
         { "", "Escape Down Enter", ["ResumeButton"], "hide", "PauseGUI" },
-        { "", "Escape Down Down Down Enter", ["ResumeButton", "SettingsButton", GameNames.RestartButton], "level", "1" },
-        { "", "Escape Down Down Down Right Enter", ["ResumeButton", "SettingsButton", GameNames.RestartButton, GameNames.MenuButton], "scene", GameNames.MenuScene },
+        { "", "Escape Down Down Down Down Enter", ["ResumeButton", "StoreButton", "SettingsButton", GameNames.RestartButton], "level", "1" },
+        { "", "Escape Down Down Down Down Right Enter", ["ResumeButton", "StoreButton", "SettingsButton", GameNames.RestartButton, GameNames.MenuButton], "scene", GameNames.MenuScene },
         { "finish", "Right Right Right Enter", [GameNames.RestartButton, GameNames.MenuButton, GameNames.NextLevelButton], "level", "2" },
     };
 

@@ -66,8 +66,18 @@ public sealed class PanelFocus : Component
             if (!b.IsDestroyed) b.Focusable = focusableAtStart[i] && (panel is null || IsUnder(b.Transform, panel.Transform));
         }
 
-        if (events is null) return;
-        events.SetFocus(null);
+        if (events is null)
+        {
+            // The event system may come after the panels (a host or test adds it later).
+            events = Runtime.FindComponent<EventSystem>();
+            if (events is null) return;
+            navigationBefore = events.KeyboardNavigation;
+        }
+
+        // A panel that names its first button (the store) starts there; one that chose a button
+        // as it opened keeps it; otherwise the first arrow picks the panel's first button.
+        if (panel?.GetComponent<IFirstFocus>()?.FirstFocus is { } first) events.SetFocus(first);
+        else if (panel is null || events.Focused is not { } f || !IsUnder(f.Transform, panel.Transform)) events.SetFocus(null);
         events.KeyboardNavigation = panel is not null || navigationBefore;
     }
 
