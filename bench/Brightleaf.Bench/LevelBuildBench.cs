@@ -9,6 +9,7 @@ using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Tilesets;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Bench;
 
@@ -35,7 +36,7 @@ public sealed class LevelBuildBench : IBench
 
         try
         {
-            var levels = MapLoaderLevels.Find(shipped).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
+            var levels = MapLoaderLevels.Find(shipped).Where(f => f != MapLoaderLevels.NoMap).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
             foreach (var (folder, file) in levels) MeasureBuild(report, art, tiles, folder, file);
             MeasureVisibleWalk(report, art, tiles, shipped, MapLoaderLevels.FileNameOf(1));
         }
@@ -72,7 +73,7 @@ public sealed class LevelBuildBench : IBench
         var builder = new GameObject("MapLoader");
         var loader = builder.AddComponent(new MapLoader { MapsFolder = folder, tilesets = tiles, Maps = [file] });
         LevelTemplates.AssignTo(loader, art);
-        loader.playerTemplate = () => new GameObject("Player", "Player");
+        loader.playerTemplate = () => new GameObject("Player", GameTags.Player);
         runtime.Spawn(builder);
         loader.LoadMap();
         return loader;

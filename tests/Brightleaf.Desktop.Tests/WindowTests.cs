@@ -12,6 +12,8 @@ public class WindowTests
     [InlineData(2560, 1440, ScaleMode.Integer, 175, 80, 2210, 1280)]
     [InlineData(300, 200, ScaleMode.Integer, -71, -28, 442, 256)]
     [InlineData(1920, 1080, ScaleMode.Fit, 27, 0, 1865, 1080)]
+    [InlineData(1600, 1000, ScaleMode.Integer, 137, 116, 1326, 768)]
+    [InlineData(1600, 1000, ScaleMode.Fit, 0, 36, 1600, 927)]
     public void The_view_is_centred_at_the_largest_scale_that_fits(int ww, int wh, ScaleMode mode, int x, int y, int w, int h)
     {
         Assert.Equal((x, y, w, h), ViewScaler.Place(ww, wh, 442, 256, mode));

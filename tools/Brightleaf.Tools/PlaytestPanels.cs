@@ -6,13 +6,13 @@ namespace Brightleaf.Tools;
 
 /// <summary>
 /// Panels a play test can open at a chosen frame, for reviewing them without playing up to
-/// them: "FRAME:pause", "FRAME:store", "FRAME:timeout", "FRAME:gameover", "FRAME:hurry",
+/// them: "FRAME:pause", "FRAME:settings" (over the pause), "FRAME:store", "FRAME:timeout", "FRAME:gameover", "FRAME:hurry",
 /// "FRAME:toast", "FRAME:finish" (with a counted score, the second star and a new high
 /// score) and "FRAME:complete" (the same after the final boss).
 /// </summary>
 public static class PlaytestPanels
 {
-    public static readonly IReadOnlyList<string> Names = ["pause", "store", "timeout", "gameover", "hurry", "toast", "finish", "complete"];
+    public static readonly IReadOnlyList<string> Names = ["pause", "settings", "store", "timeout", "gameover", "hurry", "toast", "finish", "complete"];
 
     public static bool TryParse(string text, out (int Frame, string Panel) cue)
     {
@@ -46,6 +46,10 @@ public static class PlaytestPanels
         switch (panel)
         {
             case "pause": menus.PauseGame(); break;
+            case "settings":
+                menus.PauseGame();
+                menus.ShowSettingsGUI();
+                break;
             case "store": menus.ShowStoreGUI(); break;
             case "timeout": menus.TimeoutShow(); break;
             case "gameover": menus.GameOverShow(); break;

@@ -49,7 +49,7 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < count; i++) Walk(order[i], order[i].Transform, order[i].RootFrame);
-        if (events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true } focused }) DrawFocus(focused);
+        if (events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true, Focusable: true, Interactable: true } focused }) DrawFocus(focused);
         batch.End();
         Array.Clear(order, 0, count);
     }

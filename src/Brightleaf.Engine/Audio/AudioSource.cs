@@ -12,13 +12,16 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>Which of the player's volumes applies: music or effects (the default).</summary>
+    public AudioChannel Channel { get; set; }
+
     public float Volume
     {
         get => volume;
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (voice != 0) Runtime.Audio.Output.SetVolume(voice, volume);
+            ApplyVolume();
         }
     }
 
@@ -34,8 +37,9 @@ public sealed class AudioSource : Component
     {
         Stop();
         if (Clip is null) return;
-        voice = Runtime.Audio.Output.Start(Clip, volume, Loop);
+        voice = Runtime.Audio.Output.Start(Clip, Runtime.Audio.Heard(Channel, volume), Loop);
         Runtime.Audio.NotePlayed(Clip);
+        if (voice != 0) Runtime.Audio.Sounding(this, true);
     }
 
     public void Stop()
@@ -43,13 +47,20 @@ public sealed class AudioSource : Component
         if (voice == 0) return;
         Runtime.Audio.Output.Stop(voice);
         voice = 0;
+        Runtime.Audio.Sounding(this, false);
     }
 
     /// <summary>Plays a clip once beside whatever else plays; it cannot be stopped.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is null) return;
-        Runtime.Audio.PlayOneShot(clip, volume * volumeScale);
+        Runtime.Audio.PlayOneShot(clip, volume * volumeScale, Channel);
+    }
+
+    /// <summary>Hands the device this source's volume as heard on its channel.</summary>
+    internal void ApplyVolume()
+    {
+        if (voice != 0) Runtime.Audio.Output.SetVolume(voice, Runtime.Audio.Heard(Channel, volume));
     }
 
     public override void OnDisable() => Stop();

@@ -1,9 +1,16 @@
 namespace Brightleaf.Engine.Audio;
 
-/// <summary>The runtime's audio: the global volume, one-shots and the output device.</summary>
+/// <summary>
+/// The runtime's audio: the global volume (the game's mute), the player's master, music and
+/// effects volumes, one-shots and the output device. A voice plays at its own volume times
+/// its channel's; the device's master is the global volume times the master volume.
+/// </summary>
 public sealed class AudioSystem
 {
+    private readonly float[] channelVolumes = [1f, 1f];
+    private readonly List<AudioSource> sounding = [];
     private float globalVolume = 1f;
+    private float masterVolume = 1f;
 
     internal AudioSystem(GameTime time) => Output = new SilentAudioOutput(time);
 
@@ -17,7 +24,30 @@ public sealed class AudioSystem
         set
         {
             globalVolume = Math.Clamp(value, 0f, 1f);
-            Output.SetMasterVolume(globalVolume);
+            Output.SetMasterVolume(globalVolume * masterVolume);
+        }
+    }
+
+    /// <summary>The player's overall volume, 0 to 1, on top of the global volume.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = Math.Clamp(value, 0f, 1f);
+            Output.SetMasterVolume(globalVolume * masterVolume);
+        }
+    }
+
+    public float GetVolume(AudioChannel channel) => channelVolumes[(int)channel];
+
+    /// <summary>Sets a channel's volume, 0 to 1; sources playing on it are heard at the new volume at once.</summary>
+    public void SetVolume(AudioChannel channel, float volume)
+    {
+        channelVolumes[(int)channel] = Math.Clamp(volume, 0f, 1f);
+        for (var i = 0; i < sounding.Count; i++)
+        {
+            if (sounding[i].Channel == channel) sounding[i].ApplyVolume();
         }
     }
 
@@ -27,10 +57,19 @@ public sealed class AudioSystem
     /// <summary>The clip started last, for tests and diagnostics.</summary>
     public AudioClip? LastPlayed { get; private set; }
 
-    public void PlayOneShot(AudioClip clip, float volume = 1f)
+    public void PlayOneShot(AudioClip clip, float volume = 1f, AudioChannel channel = AudioChannel.Effects)
     {
-        Output.Start(clip, Math.Clamp(volume, 0f, 1f), loop: false);
+        Output.Start(clip, Heard(channel, volume), loop: false);
         NotePlayed(clip);
+    }
+
+    /// <summary>The volume a voice of the channel is played at.</summary>
+    internal float Heard(AudioChannel channel, float volume) => Math.Clamp(volume, 0f, 1f) * channelVolumes[(int)channel];
+
+    internal void Sounding(AudioSource source, bool playing)
+    {
+        if (!playing) sounding.Remove(source);
+        else if (!sounding.Contains(source)) sounding.Add(source);
     }
 
     internal void NotePlayed(AudioClip clip)

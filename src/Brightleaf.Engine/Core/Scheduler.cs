@@ -12,10 +12,15 @@ public sealed class Scheduler
     private readonly List<Entry> due = [];
     private readonly Stack<Entry> free = new();
     private readonly GameTime time;
+    private readonly ComponentFaults faults;
     private long sequence;
     private bool hasCancelled;
 
-    internal Scheduler(GameTime time) => this.time = time;
+    internal Scheduler(GameTime time, ComponentFaults faults)
+    {
+        this.time = time;
+        this.faults = faults;
+    }
 
     public int PendingCount
     {
@@ -107,7 +112,14 @@ public sealed class Scheduler
                 MarkCancelled(e);
             }
 
-            e.Operation();
+            try
+            {
+                e.Operation();
+            }
+            catch (Exception fault)
+            {
+                faults.Contain(e.Owner, "scheduled call " + e.Operation.Method.Name, fault);
+            }
         }
 
         due.Clear();

@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
         switch (component)
         {
             case Collider2D c when c.World == this:
-                if (c.Role == ColliderRole.Static) levelPairsStale = true;
+                if (c.Role == ColliderRole.Static) StaticRemoved();
                 staticHash.Remove(c.Slot);
                 moverHash.Remove(c.Slot);
                 bySlot[c.Slot] = null;
@@ -105,6 +105,18 @@ public sealed partial class PhysicsWorld : IComponentObserver
     }
 
     internal void MarkStructureChanged() => structureChanged = true;
+
+    /// <summary>How many transforms report their moves to this world; tests read it to see nothing gone is kept.</summary>
+    internal int WatchedCount => watched.Count;
+
+    // The watch list holds the transforms of removed pieces until it is rebuilt, so it is
+    // rebuilt (once, in the next step) on any frame that removes a piece: a smashed block or
+    // a whole unloaded level is let go at once.
+    private void StaticRemoved()
+    {
+        levelPairsStale = true;
+        rewatchLevel = true;
+    }
 
     /// <summary>An object changed parents: colliders may now belong to another body.</summary>
     internal void HierarchyChanged()

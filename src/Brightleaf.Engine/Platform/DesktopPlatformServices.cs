@@ -19,6 +19,8 @@ public sealed class DesktopPlatformServices : IPlatformServices
 
     private readonly Func<ProcessStartInfo, bool> startProcess;
     private bool keepScreenAwake;
+    private bool fullscreen;
+    private bool fillScaling;
     private int targetFrameRate = 60;
 
     /// <param name="packageId">The store identifier; the default when null or blank.</param>
@@ -40,7 +42,35 @@ public sealed class DesktopPlatformServices : IPlatformServices
     /// <summary>Raised with the new value when the frame rate to aim for changes.</summary>
     public event Action<int>? TargetFrameRateChanged;
 
+    /// <summary>Raised with the new value when the game asks for fullscreen or a window.</summary>
+    public event Action<bool>? FullscreenChanged;
+
+    /// <summary>Raised with the new value when the game changes the scaling.</summary>
+    public event Action<bool>? FillScalingChanged;
+
     public bool QuitRequested { get; private set; }
+
+    public bool Fullscreen
+    {
+        get => fullscreen;
+        set
+        {
+            if (fullscreen == value) return;
+            fullscreen = value;
+            FullscreenChanged?.Invoke(value);
+        }
+    }
+
+    public bool FillScaling
+    {
+        get => fillScaling;
+        set
+        {
+            if (fillScaling == value) return;
+            fillScaling = value;
+            FillScalingChanged?.Invoke(value);
+        }
+    }
 
     public string Version { get; }
 

@@ -15,6 +15,10 @@ public sealed class HeadlessPlatformServices : IPlatformServices
 
     public int TargetFrameRate { get; set; } = 60;
 
+    public bool Fullscreen { get; set; }
+
+    public bool FillScaling { get; set; }
+
     public bool OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url)) return false;

@@ -22,4 +22,10 @@ public interface IPlatformServices
 
     /// <summary>Frames per second the host aims for.</summary>
     int TargetFrameRate { get; set; }
+
+    /// <summary>Whether the game fills the screen; the host switches at once and remembers it.</summary>
+    bool Fullscreen { get; set; }
+
+    /// <summary>False: the view is scaled by whole numbers only (crisp, with bars); true: it fills the largest picture of its shape that fits.</summary>
+    bool FillScaling { get; set; }
 }

@@ -13,14 +13,19 @@ namespace Brightleaf.Game.Menu;
 /// <summary>One level of the level selection: its number (or the castle), its stars, or a lock.</summary>
 public sealed class LevelButton : Component
 {
-    public const string GameSceneName = "GameScene";
-    public const string MenuControllerName = "MenuController";
 
     public GameObject? textObject;
     public GameObject? castleImage;
     public GameObject? stars;
     public Sprite? lockedSprite;
     public Sprite[] starsSprites = [];
+
+    /// <summary>The number's font scale; three-digit numbers take the smaller one so they keep clear of the tile's edges.</summary>
+    public float numberScale = 3f;
+    public float longNumberScale = 2f;
+
+    /// <summary>Canvas units kept free under the number and the castle when the stars show.</summary>
+    public float starsRoom = 24f;
 
     private Text? text;
     private bool locked;
@@ -47,8 +52,14 @@ public sealed class LevelButton : Component
                 castleImage?.SetActive(true);
             }
 
-            if (text is not null) text.Value = lvl.ToString(CultureInfo.InvariantCulture);
+            if (text is not null)
+            {
+                text.Value = lvl.ToString(CultureInfo.InvariantCulture);
+                text.Scale = lvl >= 100 ? longNumberScale : numberScale;
+            }
+
             ShowStars(earned);
+            if (stars is { ActiveSelf: true }) MakeRoomForStars();
         }
         else
         {
@@ -64,12 +75,13 @@ public sealed class LevelButton : Component
     {
         if (locked) return;
         var game = GameManager.Instance;
-        Runtime.Find(MenuControllerName)?.GetComponent<AudioSource>()?.Stop();
+        Runtime.Find(GameNames.MenuController)?.GetComponent<AudioSource>()?.Stop();
 
         // The level is set before the panel opens: the panel pictures that level's world.
         game.CurrentLevel = lvl;
         game.loadingGUIMenu?.SetActive(true);
         StartCoroutine(LoadAfterOneFrame());
+        App.AdsManager.instance?.HideBanner();
     }
 
     /// <summary>
@@ -79,7 +91,7 @@ public sealed class LevelButton : Component
     private IEnumerator LoadAfterOneFrame()
     {
         yield return null;
-        Runtime.Scenes.Load(GameSceneName);
+        Runtime.Scenes.Load(GameNames.GameScene);
     }
 
     private void ShowStars(int earned)
@@ -101,6 +113,13 @@ public sealed class LevelButton : Component
         var image = stars.GetComponent<Image>();
         if (image is not null) image.Sprite = starsSprites[earned - 1];
         stars.SetActive(true);
+    }
+
+    /// <summary>Lifts the number (or the castle) into the tile's upper part, clear of the stars.</summary>
+    private void MakeRoomForStars()
+    {
+        textObject?.GetComponent<RectTransform>()?.Stretch(bottom: starsRoom, top: 2f);
+        castleImage?.GetComponent<RectTransform>()?.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, starsRoom * 0.5f + 2f), new Vector2(32f, 32f));
     }
 
     private void ShowLock()

@@ -18,6 +18,8 @@ public static class MenuArtNames
     public const string Unlock = "menu/icon_unlock";
     public const string Play = "menu/icon_play";
     public const string Left = "menu/icon_left";
+    public const string Home = "menu/icon_home";
+    public const string Gear = "menu/icon_gear";
     public const string Right = "menu/icon_right";
     public const string Sparkle = "menu/sparkle";
 

@@ -65,8 +65,9 @@ public sealed class MenuFocus : Component
         }
 
         var focused = events?.Focused;
-        if (focused is not null && IsOurs(focused) && !focused.Focusable)
+        if (focused is not null && IsOurs(focused) && !(focused.Focusable && focused.Interactable))
         {
+            // A focus left on a covered or hidden button moves to the nearest one in view, or goes.
             focused = Nearest(lastFocusCentre);
             events!.SetFocus(focused);
         }
@@ -77,7 +78,7 @@ public sealed class MenuFocus : Component
     private void ShowRing(Button? focused)
     {
         if (ring is null || ringRect is null) return;
-        if (focused is null || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
+        if (focused is not { Focusable: true, Interactable: true, IsActiveAndEnabled: true } || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
         {
             ring.Enabled = false;
             return;

@@ -4,7 +4,7 @@ namespace Brightleaf.Game.Menu;
 
 /// <summary>
 /// The back key (Escape, the pad's east button) steps back one screen and quits from the
-/// title menu. On the desktop Escape is how a player leaves a notice or a sub-screen, so
+/// title menu (the settings screen closes first). On the desktop Escape is how a player leaves a notice or a sub-screen, so
 /// quitting the game from every screen on it would close the game when they meant "back".
 /// </summary>
 public sealed partial class StartGame
@@ -12,9 +12,17 @@ public sealed partial class StartGame
     public override void Update()
     {
         if (!Runtime.Input.BackPressed) return;
-        if (CookiesGUI is { ActiveInHierarchy: true })
+        if (App.UpdatePopup.instance is { panelupdate.ActiveInHierarchy: true } update && update.noSkipData != App.UpdatePopup.NoSkip)
+        {
+            update.OnClicLater();
+        }
+        else if (CookiesGUI is { ActiveInHierarchy: true })
         {
             CookiesGUI.GetComponent<CookiesGUIController>()?.CloseDialog();
+        }
+        else if (SettingsGUI is { ActiveSelf: true })
+        {
+            SettingsGUI.GetComponent<SettingsGUIController>()?.Close();
         }
         else if (LoadingGUI is { ActiveSelf: true })
         {

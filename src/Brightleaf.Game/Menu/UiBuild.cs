@@ -13,6 +13,9 @@ public static class UiBuild
     /// <summary>The dark colour of outlines and of text on light panels.</summary>
     public static readonly Color Ink = new(0.165f, 0.118f, 0.18f, 1f);
 
+    /// <summary>Label shadows: the ink, see-through, so the picture behind shows and the letters stay single.</summary>
+    public static readonly Color ShadowInk = Ink with { A = 0.4f };
+
     public static GameObject Node(string name, Transform? parent, out RectTransform rect)
     {
         var go = new GameObject(name);
@@ -43,15 +46,18 @@ public static class UiBuild
 
     /// <summary>
     /// A label filling its parent less the insets (left, bottom, right, top); with
-    /// <paramref name="shadow"/> a dark copy sits one font pixel down-right behind it, for reading over pictures.
+    /// <paramref name="shadow"/> a see-through dark copy sits one font pixel below and half a pixel right,
+    /// for reading over pictures. A solid copy a whole pixel aside would read as a second set of
+    /// letters, since the font's strokes are one pixel thin.
     /// </summary>
     public static Text Label(string name, Transform parent, BitmapFont font, string value, float scale, Color color, bool shadow = false, TextAnchor alignment = TextAnchor.MiddleCenter, Vector4 insets = default)
     {
         if (shadow)
         {
             var back = Node(name + "Shadow", parent, out var backRect);
-            backRect.Stretch(insets.X + scale, insets.Y - scale, insets.Z - scale, insets.W + scale);
-            back.AddComponent(new Text { Font = font, Value = value, Scale = scale, Color = Ink, Alignment = alignment });
+            var right = scale * 0.5f;
+            backRect.Stretch(insets.X + right, insets.Y - scale, insets.Z - right, insets.W + scale);
+            back.AddComponent(new Text { Font = font, Value = value, Scale = scale, Color = ShadowInk, Alignment = alignment });
         }
 
         var go = Node(name, parent, out var rect);

@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -16,7 +17,6 @@ public static class EnemyTemplates
 {
     public const float WalkFramesPerSecond = 8f;
     public const string TriggerName = "EnemyTrigger";
-    public const int SpiderThreadPieces = 12;
 
     public static GameObject Worm(GameArt art) => Build(EnemyDesigns.Worm, art);
 
@@ -28,14 +28,8 @@ public static class EnemyTemplates
 
     public static GameObject Hedgehog(GameArt art) => Build(EnemyDesigns.Hedgehog, art);
 
-    public static GameObject Spider(GameArt art)
-    {
-        // The thread it hangs from, repeated upward out of the view.
-        var spider = Build(EnemyDesigns.Spider, art);
-        var web = art.Get("enemy/spider/web");
-        for (var i = 1; i <= SpiderThreadPieces; i++) TemplateParts.Picture(spider, $"Web{i}", web, new Vector3(0f, i, 0f), order: -1);
-        return spider;
-    }
+    /// <summary>The spider and the thread it hangs from (<see cref="FlyingEnemyTemplates"/>).</summary>
+    public static GameObject Spider(GameArt art) => Build(EnemyDesigns.Spider, art);
 
     public static GameObject Bird(GameArt art) => Build(EnemyDesigns.Bird, art);
 
@@ -67,18 +61,13 @@ public static class EnemyTemplates
 
     public static GameObject Cannon(GameArt art) => GroundEnemyTemplates.Cannon(art);
 
-    /// <summary>Boss 1 to 8.</summary>
-    public static GameObject Boss(int n, GameArt art)
-    {
-        var boss = Build(EnemyDesigns.Boss(n), art);
-        boss.Name = $"boss{n}";
-        return boss;
-    }
+    /// <summary>Boss 1 to 8 (<see cref="BossTemplates"/>).</summary>
+    public static GameObject Boss(int n, GameArt art, Assets.Sounds.SoundCatalog? sounds = null) => BossTemplates.Boss(n, art, sounds);
 
     /// <summary>An enemy from its design; <paramref name="stillFrame"/> stands in for kinds without walk frames.</summary>
     public static GameObject Build(EnemyDesign design, GameArt art, string? stillFrame = null)
     {
-        var root = TemplateParts.Root(design.Kind, LevelTags.Enemy, ObjectLayers.Enemy);
+        var root = TemplateParts.Root(design.Kind, GameTags.Enemy, ObjectLayers.Enemy);
         var walk = $"{design.Art}/walk";
         var frames = stillFrame is null && art.FrameCount(walk) > 0 ? art.Frames(walk) : [art.Get(stillFrame ?? walk)];
         TemplateParts.Draw(root, frames[0], order: 5);
@@ -89,6 +78,7 @@ public static class EnemyTemplates
         TemplateParts.Box(trigger, design.BodySize + new Vector2(0.1f, 0.1f), design.BodyOffset, trigger: true);
         root.AddComponent(new EnemyDesignValues { design = design });
         EnemyBehaviourTemplates.AddBaseBehaviour(root, design, art);
+        FlyingEnemyTemplates.AddBehaviour(root, design, art);
         return root;
     }
 }

@@ -5,6 +5,7 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -125,7 +126,7 @@ public static class GroundEnemyTemplates
     public static GameObject Saw(GameArt art)
     {
         var design = EnemyDesigns.Saw;
-        var root = TemplateParts.Root(design.Kind, LevelTags.Trap, ObjectLayers.Zones);
+        var root = TemplateParts.Root(design.Kind, GameTags.Trap, ObjectLayers.Zones);
         TemplateParts.Draw(root, art.Get("enemy/saw/walk_0"), order: 5);
         TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
         TemplateParts.Box(root, new Vector2(0.75f, 0.75f), Vector2.Zero, trigger: true);
@@ -162,7 +163,7 @@ public static class GroundEnemyTemplates
     /// </summary>
     private static GameObject BuildChain(EnemyDesign design, GameArt art, int links)
     {
-        var root = TemplateParts.Root(design.Kind, LevelTags.Enemy, ObjectLayers.Enemy);
+        var root = TemplateParts.Root(design.Kind, GameTags.Enemy, ObjectLayers.Enemy);
         TemplateParts.Draw(root, art.Get("enemy/chain/hub"), order: 4);
         TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
         var link = art.Get("enemy/chain/link");
@@ -211,7 +212,7 @@ public static class GroundEnemyTemplates
         if (trigger is not null)
         {
             trigger.Layer = EnemyLayers.EnemyTriggers;
-            trigger.Tag = LevelTags.Enemy;
+            trigger.Tag = GameTags.Enemy;
             trigger.AddComponent(new EnemyTriggerController { enemy = root });
         }
 

@@ -4,6 +4,7 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -25,7 +26,7 @@ public static class HazardTemplates
     /// <summary>A stone that drops straight down through everything.</summary>
     public static GameObject Stone(GameArt art)
     {
-        var root = TemplateParts.Root(StoneName, LevelTags.Trap, ObjectLayers.Zones);
+        var root = TemplateParts.Root(StoneName, GameTags.Trap, ObjectLayers.Zones);
         TemplateParts.Draw(root, art.Get("enemy/stone"), order: 6);
         TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
         TemplateParts.Box(root, StoneSize, new Vector2(-0.03f, 0f), trigger: true);
@@ -36,7 +37,7 @@ public static class HazardTemplates
     /// <summary>A spinning ball that flies left with a bang; drawn behind the cannon so it leaves the barrel.</summary>
     public static GameObject CannonBall(GameArt art, SoundCatalog? sounds = null)
     {
-        var root = TemplateParts.Root(CannonBallName, LevelTags.Trap, ObjectLayers.Zones);
+        var root = TemplateParts.Root(CannonBallName, GameTags.Trap, ObjectLayers.Zones);
         TemplateParts.Draw(root, art.Get("enemy/cannon/ball"), order: 4);
         TemplateParts.Body(root, RigidbodyType2D.Kinematic, 0f);
         TemplateParts.Box(root, CannonBallSize, Vector2.Zero, trigger: true);

@@ -3,6 +3,8 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets;
+using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Utils;
 using static Brightleaf.Game.Menu.UiBuild;
@@ -16,12 +18,13 @@ public static class MenuTemplates
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
+    private static readonly Vector2 TopRight = new(1f, 1f);
 
     /// <summary>The object named "MenuController": the menu music, the menu controller and the menu's canvas.</summary>
     public static GameObject MainMenu(MenuAssets assets)
     {
-        var root = new GameObject(LevelButton.MenuControllerName);
-        root.AddComponent(new AudioSource { Clip = assets.MenuMusic, Loop = true, PlayOnAwake = true });
+        var root = new GameObject(GameNames.MenuController);
+        root.AddComponent(new AudioSource { Clip = assets.MenuMusic, Loop = true, PlayOnAwake = true, Channel = AudioChannel.Music });
         var clicks = new GameObject("SoundsManager");
         clicks.Transform.SetParent(root.Transform, worldPositionStays: false);
         clicks.AddComponent(new SoundsManager { ButtonClick = clicks.AddComponent(new AudioSource { Clip = assets.ButtonClick }) });
@@ -39,20 +42,25 @@ public static class MenuTemplates
         menu.ButtonsGUI = strip;
         menu.levelSelectWorldView = () => WorldPage(assets, pictures);
         menu.buttonTemplate = () => LevelButtonTemplate(assets);
+        var settings = SettingsTemplates.Panel(new UiBuilder(GameAssets.Shared), canvasObject);
+        menu.SettingsGUI = settings.GameObject;
         menu.CookiesGUI = DialogTemplates.CookiesDialog(assets, canvas);
+        var update = UpdateTemplates.UpdatePanel(assets, canvas);
         menu.LoadingGUI = LoadingPanel(assets, canvas, pictures);
         menu.ToastGUI = () => DialogTemplates.Toast(assets);
         menu.toastParent = canvas;
 
         var ring = Stretched("FocusRing", canvas);
         AddImage(ring, assets.Sprite(MenuArtNames.Focus), borderScale: 2f).RaycastTarget = false;
-        ring.AddComponent(new MenuFocus { modals = [menu.CookiesGUI] });
+        // The update notice and the cookie notice sit over the settings and the level selection,
+        // which sit over the title menu.
+        ring.AddComponent(new MenuFocus { modals = [update, menu.CookiesGUI, menu.SettingsGUI, menu.LevelSelectGUI] });
         root.AddComponent(menu);
         return root;
     }
 
-    /// <summary>The start-up card: the title on the first world's picture, then the menu scene after <paramref name="seconds"/>.</summary>
-    public static GameObject TitleCard(MenuAssets assets, float seconds)
+    /// <summary>The start-up card: the title on the first world's picture (the ads manager moves on to the menu).</summary>
+    public static GameObject TitleCard(MenuAssets assets)
     {
         var root = new GameObject("StartupTitle");
         root.AddComponent(new Canvas());
@@ -60,7 +68,6 @@ public static class MenuTemplates
         AddImage(back, assets.Backgrounds.Loading(1), sliced: false);
         var title = Placed("Title", root.Transform, Middle, new Vector2(0f, 40f), new Vector2(700f, 90f));
         Label("Text", title.Transform, assets.Font, MenuTexts.Title, 7f, TitleColour, shadow: true);
-        root.AddComponent(new SceneAfterDelay { scene = Scenes.MenuScene.Name, seconds = seconds });
         return root;
     }
 
@@ -82,6 +89,7 @@ public static class MenuTemplates
         IconButton("RateButton", panel.Transform, assets, Bottom, new Vector2(-85f, 80f), new Vector2(150f, 56f), MenuArtNames.Star, menu.RateButton, out _, MenuTexts.Rate, 2f);
         IconButton("UnlockButton", panel.Transform, assets, Bottom, new Vector2(85f, 80f), new Vector2(150f, 56f), MenuArtNames.Unlock, menu.UnlockNextLevel, out _, MenuTexts.Unlock, 2f);
         IconButton("ExitButton", panel.Transform, assets, Bottom, new Vector2(255f, 80f), new Vector2(150f, 56f), MenuArtNames.Exit, menu.ExitGame, out _, MenuTexts.Exit, 2f);
+        IconButton("SettingsButton", panel.Transform, assets, TopRight, new Vector2(-42f, -36f), new Vector2(60f, 52f), MenuArtNames.Gear, menu.ShowSettingsGUI, out _);
         return panel;
     }
 
@@ -100,7 +108,7 @@ public static class MenuTemplates
         var panel = Stretched("LevelSelectGUI", canvas);
         strip = Stretched("ButtonsGUI", panel.Transform);
         strip.AddComponent(new WorldStripCulling());
-        IconButton("BackButton", panel.Transform, assets, TopLeft, new Vector2(42f, -36f), new Vector2(60f, 52f), MenuArtNames.Left, menu.ShowMainMenuGUI, out _);
+        IconButton("BackButton", panel.Transform, assets, TopLeft, new Vector2(42f, -36f), new Vector2(60f, 52f), MenuArtNames.Home, menu.ShowMainMenuGUI, out _);
         return panel;
     }
 
@@ -144,7 +152,9 @@ public static class MenuTemplates
         castle.SetActive(false);
         level.castleImage = castle;
 
-        var stars = Placed("Stars", go.Transform, Bottom, new Vector2(0f, -2f), new Vector2(62f, 22f));
+        // The stars sit inside the tile, just above its bottom bevel, at one and a half art pixels a
+        // pixel, so they never reach the tile below; the number moves up above them (LevelButton).
+        var stars = Placed("Stars", go.Transform, Bottom, new Vector2(0f, 15f), new Vector2(46.5f, 16.5f));
         AddImage(stars, assets.Sprite(MenuArtNames.Stars(1)), sliced: false).RaycastTarget = false;
         level.stars = stars;
         go.AddComponent(level);

@@ -15,7 +15,7 @@ public static class MusicTemplates
     {
         var s = assets.Sounds;
         var o = new GameObject(ObjectName);
-        o.AddComponent(new AudioSource { Loop = true, Volume = 1f });
+        o.AddComponent(new AudioSource { Loop = true, Volume = 1f, Channel = AudioChannel.Music });
         o.AddComponent(new GameMusicManager
         {
             MainMusic = s.Get(SoundNames.MainMusic),

@@ -12,18 +12,22 @@ namespace Brightleaf.Game.Tests.Controls;
 
 /// <summary>
 /// The real game scene on flat ground, in play, with the event system the desktop host
-/// brings (alive before the scene, as there); pointers press the HUD's own controls.
+/// brings (alive before the scene, as there); pointers press the HUD's own controls, which
+/// show always unless a test asks for another setting.
 /// </summary>
 internal sealed class ControlsScene
 {
     public const int Mouse = 0;
     public const int Finger = 1;
 
-    public ControlsScene()
+    public ControlsScene(OnScreenControlsMode controls = OnScreenControlsMode.Always)
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = 1;
         Runtime = new Runtime(randomSeed: 1);
+
+        // Most tests press the controls themselves, so they show from the start.
+        Runtime.Settings.SetInt(GameOptions.OnScreenControlsKey, (int)controls);
         var events = new GameObject("EventSystem");
         events.AddComponent(new EventSystem());
         Runtime.Spawn(events);

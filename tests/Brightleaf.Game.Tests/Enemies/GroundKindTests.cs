@@ -149,7 +149,7 @@ public class GroundKindTests
         scene.Seconds(2f);
         Assert.True(fb.started);
         Assert.Equal(0.475f, block.Transform.Position.Y, 0.02f); // resting on the floor
-        Assert.Equal(LevelTags.Physics, block.Tag);
+        Assert.Equal(GameTags.Physics, block.Tag);
         Assert.Equal(ObjectLayers.Default, block.Layer);
         Assert.Equal(RigidbodyType2D.Static, block.GetComponent<Rigidbody2D>()!.BodyType);
         Assert.Null(block.Transform.Find(EnemyTemplates.TriggerName));
@@ -317,7 +317,7 @@ public class GroundKindTests
         scene.Runtime.StepFrames(58);
         Assert.Equal(x - 10f, ball.Transform.Position.X, 0.05f);
         Assert.Equal(5f * 59 - 360f, ball.Transform.ZAngle, 0.01f); // angles are kept within ±180
-        Assert.Equal(LevelTags.Trap, ball.Tag);
+        Assert.Equal(GameTags.Trap, ball.Tag);
     }
 
     [Fact]
@@ -351,14 +351,14 @@ public class GroundKindTests
         var saw = Spawn(scene, GroundEnemyTemplates.Saw, new Vector3(0f, 0.4f, 0f));
         scene.Runtime.StepFrames(10);
         Assert.Equal(10f * saw.GetComponent<EnemySaw>()!.rotateAngle, saw.Transform.ZAngle, 0.01f);
-        Assert.Equal(LevelTags.Trap, saw.Tag);
+        Assert.Equal(GameTags.Trap, saw.Tag);
         Assert.Null(saw.GetComponent<EnemyControllerBase>());
     }
 
     /// <summary>A kinematic platform tagged "Physics", like the level's moving ones, turning every half second.</summary>
     private static Rigidbody2D MovingPlatform(EnemyScene scene, Vector2 centre, Vector2 velocity)
     {
-        var go = new GameObject("Platform", LevelTags.Physics) { Layer = ObjectLayers.Platforms };
+        var go = new GameObject("Platform", GameTags.Physics) { Layer = ObjectLayers.Platforms };
         var body = go.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, GravityScale = 0f, CarryRiders = RiderCarry.Vertical });
         go.AddComponent(new BoxCollider2D { Size = new Vector2(6f, 1f) });
         scene.Runtime.Spawn(go, new Vector3(centre, 0f));
@@ -398,7 +398,7 @@ public class GroundKindTests
         var block = Spawn(scene, GroundEnemyTemplates.FallingBlock, new Vector3(platform.Position.X + 2f, 9f, 0f));
         StandInPlayer(scene, new Vector3(platform.Position.X, 0f, 0f));
         RunTurning(scene, platform, 1.5f);
-        Assert.Equal(LevelTags.Physics, block.Tag);
+        Assert.Equal(GameTags.Physics, block.Tag);
         var offset = block.Transform.Position - platform.Transform.Position;
         var worst = 0f;
         for (var i = 1; i <= 6 * 60; i++)

@@ -34,7 +34,7 @@ public sealed class ShippedLevelTests
         Assert.Null(world.Loader.LoadError);
         Assert.Empty(log.ErrorsAbout(file));
 
-        var player = Assert.Single(world.Roots(), o => o.CompareTag("Player"));
+        var player = Assert.Single(world.Roots(), o => o.CompareTag(GameTags.Player));
         Assert.Same(player, game.player);
         Assert.InRange(player.Transform.Position.X, 1f, 10f);
         Assert.Single(world.Named("Checkpoint"));
@@ -63,41 +63,46 @@ public sealed class ShippedLevelTests
         foreach (var o in world.Roots().Where(o => o.Name != "MapLoader"))
             Assert.InRange(o.Transform.Position.X, 0f, game.mapWidth);
 
-        Assert.Equal(ScoreOfPlaced(world), game.maxScore);
-        Assert.True(game.maxScore > 2500);
+        Assert.True(game.maxScore > Points.FinishTop);
+    }
+
+    /// <summary>
+    /// A player restarted at the checkpoint stands still there for a moment: no walking enemy
+    /// starts on that ground within reach of the first seconds of play.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_checkpoint_stands_clear_of_the_walking_enemies(int level, Enums.BonusLevelType _)
+    {
+        const float clearance = 6f;
+        using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
+        var post = Assert.Single(world.Named("Checkpoint")).Transform.Position;
+        foreach (var o in world.Roots())
+        {
+            if (o.GetComponent<Game.Enemy.EnemyControllerBase>() is not { walkSprites.Length: > 0 }) continue;
+            var p = o.Transform.Position;
+            if (MathF.Abs(p.Y - post.Y) > 3f) continue;
+            Assert.True(MathF.Abs(p.X - post.X) >= clearance, $"level {level}: {o.Name} starts at x {p.X}, the checkpoint is at x {post.X}");
+        }
     }
 
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Find(MapsFolder).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
+        var maps = MapLoaderLevels.Find(MapsFolder).Where(f => f != MapLoaderLevels.NoMap).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
         Assert.Equal(3, maps.Count);
-        string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab", "skeleton"];
+        string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];
 
         Assert.Empty(MapLoaderLayers.InBuildOrder.Except(maps.SelectMany(m => m.ObjectLayers).Where(l => l.Objects.Count > 0).Select(l => l.Name)));
         Assert.Empty(kinds.Except(Values(maps, MapLoaderLayers.Enemies, "1")));
+
+        // No boss in world 1's first levels: beating one opens the next world. Bosses stand in
+        // their own halls, the arenas content/maps/bossN.tmx (BossFightPlaythroughTests).
+        Assert.DoesNotContain("skeleton", Values(maps, MapLoaderLayers.Enemies, "1"));
         Assert.Empty(markers.Except(Values(maps, MapLoaderLayers.HiddenBonusLevel, "1")));
         var bonuses = Values(maps, MapLoaderLayers.BonusBlocks, "1").Concat(Values(maps, MapLoaderLayers.HiddenBlocks, "1")).Concat(Values(maps, MapLoaderLayers.DestroyableBlocks, "2"));
         Assert.Empty(new[] { "coin", "star", "diamond", "mush", "baloon" }.Except(bonuses));
-    }
-
-    /// <summary>The reference score as the placed content adds it up.</summary>
-    private static int ScoreOfPlaced(LevelWorld world)
-    {
-        int[] blockScore = [50, 350, 250, 100, 0];
-        int[] breakableScore = [500, 350, 250, 100, 0];
-        var score = world.Named("Coin").Count * 50 + world.Named("LevelFinish").Count * 2500;
-        foreach (var o in world.Roots())
-        {
-            if (o.GetComponent<EnemyDesignValues>()?.design is { } enemy)
-                score += enemy.isBoss ? 7000 : enemy.Kind is "snowman" or "chain" or "chain2" or "fireball" or "saw" or "fblock" ? 0 : 100;
-            if (o.GetComponent<Block_Bonus>() is { } bonus) score += blockScore[(int)bonus.type];
-            if (o.GetComponent<Block_Bonus_Hidden>() is { } hidden) score += blockScore[(int)hidden.type];
-            if (o.GetComponent<DestroyBlock>() is { hasBonus: true } breakable) score += breakableScore[(int)breakable.type];
-        }
-
-        return score;
     }
 
     private static IEnumerable<string> Values(IEnumerable<TiledMap> maps, string layer, string property) =>

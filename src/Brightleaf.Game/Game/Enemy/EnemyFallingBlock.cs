@@ -71,7 +71,7 @@ public sealed class EnemyFallingBlock : Component
     /// <summary>Landing on level ground: from now on it is ground itself.</summary>
     public override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (landed || rigid is null || baseScript is null || !collision.GameObject.CompareTag(LevelTags.Physics)) return;
+        if (landed || rigid is null || baseScript is null || !collision.GameObject.CompareTag(GameTags.Physics)) return;
         landed = true;
         GameManager.Instance.MusicManager?.PlayFallingBlockSound();
         if (render is not null && feltDownSprite is not null) render.Sprite = feltDownSprite;
@@ -90,7 +90,7 @@ public sealed class EnemyFallingBlock : Component
         }
 
         if (trigger is not null) Destroy(trigger);
-        GameObject.Tag = LevelTags.Physics;
+        GameObject.Tag = GameTags.Physics;
         GameObject.Layer = ObjectLayers.Default;
         baseScript.lifes = 0;
     }

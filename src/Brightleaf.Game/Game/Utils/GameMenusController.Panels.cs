@@ -33,6 +33,20 @@ public sealed partial class GameMenusController
         StoreGUI?.SetActive(false);
     }
 
+    /// <summary>Opens the settings screen in place of the pause panel; the game stays paused.</summary>
+    public void ShowSettingsGUI()
+    {
+        PauseGUI?.SetActive(false);
+        SettingsGUI?.SetActive(true);
+    }
+
+    /// <summary>Back from the settings screen to the pause panel.</summary>
+    public void HideSettingsGUI()
+    {
+        SettingsGUI?.SetActive(false);
+        if (GUIActive) PauseGUI?.SetActive(true);
+    }
+
     public void ShowStoreGUI()
     {
         Music?.MuteMusic(true);

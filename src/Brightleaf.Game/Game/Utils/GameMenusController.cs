@@ -16,6 +16,9 @@ public sealed partial class GameMenusController : Component
     public GameObject? GUIS;
     public GameObject? MainGUI;
     public GameObject? ControlsGUI;
+
+    /// <summary>The settings screen, opened from the pause panel.</summary>
+    public GameObject? SettingsGUI;
     public GameObject? LoadingGUI;
     public GameObject? PauseGUI;
     public GameObject? GetReadyGUI;
@@ -31,6 +34,9 @@ public sealed partial class GameMenusController : Component
     public GameObject? HurryUpGUI;
     public Func<GameObject>? ToastGUI;
     public List<GameObject> heart = [];
+
+    /// <summary>The boss's lives on the HUD; a boss shows it when it wakes.</summary>
+    public BossLifeBar? bossLifeBar;
     private bool isEndGame;
     public GameObject? PauseText;
     public GameObject? TimeoutText;

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Brightleaf.Engine;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.UI;
+using Brightleaf.Game.Assets.Interface;
+using Brightleaf.Game.Game.GUI;
+using Brightleaf.Game.Menu;
+
+namespace Brightleaf.Game.Templates;
+
+/// <summary>
+/// The settings screen: a parchment board over the dimmed screen with one row a setting,
+/// the setting's name on the left and its value with its buttons on the right, and the
+/// defaults and back buttons at the foot. The same board serves the title menu and the
+/// pause panel.
+/// </summary>
+public static class SettingsTemplates
+{
+    public const string PanelName = "SettingsGUI";
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 BoardSize = new(500f, 430f);
+    private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.7f);
+    private const float RowHeight = 40f;
+    private const float FirstRow = 134f;
+    private const float NameX = -112f;
+    private const float ValueX = 128f;
+    private static readonly Vector2 StepSize = new(44f, 36f);
+    private static readonly Vector2 ToggleSize = new(150f, 36f);
+
+    public static SettingsGUIController Panel(UiBuilder ui, GameObject parent)
+    {
+        var panel = UiBuilder.Fill(PanelName, parent, active: false);
+        ui.Picture(panel, null, Dim, raycast: true);
+        var board = UiBuilder.Box(PanelName + "Board", panel, Centre, Vector2.Zero, BoardSize);
+        ui.Picture(board, ui.Ui(InterfaceArtNames.Panel));
+        var s = new SettingsGUIController();
+        ui.Label("Title", board, Centre, new Vector2(0f, BoardSize.Y * 0.5f - 36f), new Vector2(BoardSize.X - 24f, 40f), SettingsTexts.Title, 3f, UiBuilder.Title);
+
+        var row = FirstRow;
+        s.masterText = Stepper(ui, board, "Master", SettingsTexts.Master, row, s.MasterDown, s.MasterUp);
+        s.musicText = Stepper(ui, board, "Music", SettingsTexts.Music, row -= RowHeight, s.MusicDown, s.MusicUp);
+        s.effectsText = Stepper(ui, board, "Effects", SettingsTexts.Effects, row -= RowHeight, s.EffectsDown, s.EffectsUp);
+        s.controlsText = Toggle(ui, board, "Controls", SettingsTexts.Controls, row -= RowHeight, s.NextControlsMode);
+        s.fullscreenText = Toggle(ui, board, "Fullscreen", SettingsTexts.Fullscreen, row -= RowHeight, s.ToggleFullscreen);
+        s.scalingText = Toggle(ui, board, "Scaling", SettingsTexts.Scaling, row -= RowHeight, s.ToggleScaling);
+        s.counterText = Toggle(ui, board, "Counter", SettingsTexts.Counter, row -= RowHeight, s.ToggleFrameCounter);
+
+        var foot = -BoardSize.Y * 0.5f + 40f;
+        ui.Button("ResetButton", board, Centre, new Vector2(-80f, foot), new Vector2(140f, 44f), SettingsTexts.Reset, "yellow", s.ResetToDefaults);
+        ui.Button("BackButton", board, Centre, new Vector2(80f, foot), new Vector2(140f, 44f), SettingsTexts.Back, "green", s.Close);
+        panel.AddComponent(s);
+        return s;
+    }
+
+    private static Text Stepper(UiBuilder ui, GameObject board, string name, string caption, float y, Action down, Action up)
+    {
+        Name(ui, board, name, caption, y);
+        ui.Button(name + "Down", board, Centre, new Vector2(ValueX - 66f, y), StepSize, "-", "blue", down);
+        var value = ui.Label(name + "Value", board, Centre, new Vector2(ValueX, y), new Vector2(80f, RowHeight), "100%", 2f);
+        ui.Button(name + "Up", board, Centre, new Vector2(ValueX + 66f, y), StepSize, "+", "blue", up);
+        return value.GetComponent<Text>()!;
+    }
+
+    private static Text Toggle(UiBuilder ui, GameObject board, string name, string caption, float y, Action press)
+    {
+        Name(ui, board, name, caption, y);
+        var button = ui.Button(name + "Button", board, Centre, new Vector2(ValueX, y), ToggleSize, "", "yellow", press);
+        return button.Transform.Find(name + "ButtonCaption")!.GameObject.GetComponent<Text>()!;
+    }
+
+    private static void Name(UiBuilder ui, GameObject board, string name, string caption, float y) =>
+        ui.Label(name + "Name", board, Centre, new Vector2(NameX, y), new Vector2(220f, RowHeight), caption, 2f, align: TextAnchor.MiddleLeft);
+}
