@@ -42,6 +42,12 @@ public static class PlaytestChild
         yield return "playtest-shot";
         yield return "--level";
         yield return options.Level.ToString(CultureInfo.InvariantCulture);
+        if (options.MapFile is { } map)
+        {
+            yield return "--map";
+            yield return map;
+        }
+
         yield return "--input";
         yield return script;
         yield return "--frame";

@@ -32,8 +32,11 @@ public static class PlaytestSession
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = options.Level;
+        var map = options.MapFile;
         var level = options.LevelBuilder
-            ?? (options.MapsFolder is { } folder ? assets => LevelBuilders.FromFolder(assets, folder) : SourceOrShippedLevels());
+            ?? (map is not null ? assets => LevelBuilders.FromMapFile(assets, map)
+                : options.MapsFolder is { } folder ? assets => LevelBuilders.FromFolder(assets, folder)
+                : SourceOrShippedLevels());
         var setup = new GameSceneSetup(GameAssets.Shared) { Level = level };
         GameScenes.Register(runtime, setup);
     }

@@ -61,13 +61,8 @@ public static class EnemyTemplates
 
     public static GameObject Cannon(GameArt art) => GroundEnemyTemplates.Cannon(art);
 
-    /// <summary>Boss 1 to 8.</summary>
-    public static GameObject Boss(int n, GameArt art)
-    {
-        var boss = Build(EnemyDesigns.Boss(n), art);
-        boss.Name = $"boss{n}";
-        return boss;
-    }
+    /// <summary>Boss 1 to 8 (<see cref="BossTemplates"/>).</summary>
+    public static GameObject Boss(int n, GameArt art, Assets.Sounds.SoundCatalog? sounds = null) => BossTemplates.Boss(n, art, sounds);
 
     /// <summary>An enemy from its design; <paramref name="stillFrame"/> stands in for kinds without walk frames.</summary>
     public static GameObject Build(EnemyDesign design, GameArt art, string? stillFrame = null)

@@ -25,7 +25,7 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     /// killed yet, so the points the level counts for them cannot be earned. Take a kind
     /// off once it has its behaviour (the test says when).
     /// </summary>
-    private static readonly string[] KindsAwaitingBehaviour = ["skeleton"];
+    private static readonly string[] KindsAwaitingBehaviour = [];
 
     /// <summary>
     /// Kinds the reference score counts as nothing. The hazards among them cannot be killed;
