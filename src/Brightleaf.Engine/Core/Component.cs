@@ -52,6 +52,8 @@ public abstract class Component
 
     internal UpdateKinds UpdateKinds { get; set; }
 
+    internal MessageKinds HeardMessages { get; set; }
+
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
@@ -126,4 +128,15 @@ internal enum UpdateKinds
     Fixed = 1,
     Frame = 2,
     Late = 4,
+}
+
+/// <summary>The physics messages a component type overrides.</summary>
+[Flags]
+internal enum MessageKinds
+{
+    None = 0,
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    CollisionEnter = 8,
 }
