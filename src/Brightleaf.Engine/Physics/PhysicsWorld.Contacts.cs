@@ -124,7 +124,9 @@ public sealed partial class PhysicsWorld
         }
 
         for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = false;
-        SortLevelPairs();
+
+        // The kept pairs are still in order; the few found again are put into place.
+        PhysicsSort.InsertByKey(levelPairs, kept);
     }
 
     /// <summary>Puts the level pairs in key order, once per change of the level, through the pair records the sort moves.</summary>
@@ -202,7 +204,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                if (currentPairs[j].IsTrigger) events.Add(new ContactEvent { Kind = ContactEventKind.TriggerStay, Pair = currentPairs[j] });
+                if (currentPairs[j].IsTrigger && HearsStay(currentPairs[j])) events.Add(new ContactEvent { Kind = ContactEventKind.TriggerStay, Pair = currentPairs[j] });
                 i++;
                 j++;
             }
@@ -215,6 +217,10 @@ public sealed partial class PhysicsWorld
         Deliver(ContactEventKind.TriggerStay);
         Deliver(ContactEventKind.TriggerExit);
     }
+
+    // Most lasting pairs are level pieces that nobody on either side listens to every step for.
+    private static bool HearsStay(in ContactPair p) =>
+        ((p.A.GameObject.HeardMessages | p.B.GameObject.HeardMessages) & MessageKinds.TriggerStay) != 0;
 
     private void Deliver(ContactEventKind kind)
     {
