@@ -58,10 +58,16 @@ internal sealed class MapFolder(string root)
     /// Opens a file inside the folder as XML. <paramref name="fail"/> blames a missing or
     /// unreadable file on whoever referred to it; an oversized file is its own fault.
     /// </summary>
-    public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
+    /// <summary>The full path of a file inside the folder, or null when it would lie outside.</summary>
+    public string? FullPathOf(string name)
     {
         var full = Path.GetFullPath(Path.Combine(Root, name));
-        if (NameOf(full) is null) throw fail("lies outside the maps folder");
+        return NameOf(full) is null ? null : full;
+    }
+
+    public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
+    {
+        var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
         FileStream stream;
         try
         {
