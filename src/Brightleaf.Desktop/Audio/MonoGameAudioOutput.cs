@@ -14,8 +14,8 @@ namespace Brightleaf.Desktop.Audio;
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<int> finished = [];
+    private readonly Dictionary<int, Voice> voices = new(64);
+    private readonly List<int> finished = new(64);
     private readonly List<SoundEffect> effects = [];
     private int next;
     private bool reportedLimit;
