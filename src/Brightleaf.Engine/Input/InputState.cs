@@ -91,7 +91,12 @@ public sealed class InputState
         return ha ? a : hb ? b : Key.None;
     }
 
-    public bool BackPressed => KeyOwner is null && (pressed[(int)Key.Back] || pressed[(int)Key.Escape]);
+    /// <summary>
+    /// True when the key pressed last was a pad button, false when it was a keyboard key
+    /// (as at the start), so the interface can name the buttons of the device in hand.
+    /// Pointers leave it as it is.
+    /// </summary>
+    public bool PadUsedLast { get; private set; }
 
     /// <summary>A key press as <paramref name="owner"/> sees it: the owner of the keys, or anyone while nobody owns them.</summary>
     public bool GetKeyDownFor(object owner, Key key) => (KeyOwner is null || ReferenceEquals(KeyOwner, owner)) && pressed[(int)key];
@@ -169,6 +174,7 @@ public sealed class InputState
             {
                 pressed[k] = true;
                 pressOrder[k] = ++presses;
+                if (e.Key != Key.Back) PadUsedLast = KeyKinds.IsPad(e.Key);
             }
             else
             {

@@ -22,7 +22,7 @@ public sealed class EventSystem : Component
     /// <summary>The canvases to look at; the system keeps its own registry when none is given.</summary>
     public RenderRegistry? Registry { get; set; }
 
-    /// <summary>When true the arrow keys move the focus and Enter or Space clicks the focused button.</summary>
+    /// <summary>When true the arrow keys (or the pad's d-pad) move the focus and Enter, Space or the pad's south button click the focused button (<see cref="MenuKeys"/>).</summary>
     public bool KeyboardNavigation { get; set; }
 
     public Button? Focused { get; private set; }
@@ -194,11 +194,11 @@ public sealed class EventSystem : Component
 
     private void Navigate(InputState input)
     {
-        if (input.GetKeyDown(Key.Left)) MoveFocus(-Vector2.UnitX);
-        if (input.GetKeyDown(Key.Right)) MoveFocus(Vector2.UnitX);
-        if (input.GetKeyDown(Key.Up)) MoveFocus(Vector2.UnitY);
-        if (input.GetKeyDown(Key.Down)) MoveFocus(-Vector2.UnitY);
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) SubmitFocused();
+        if (MenuKeys.Left(input)) MoveFocus(-Vector2.UnitX);
+        if (MenuKeys.Right(input)) MoveFocus(Vector2.UnitX);
+        if (MenuKeys.Up(input)) MoveFocus(Vector2.UnitY);
+        if (MenuKeys.Down(input)) MoveFocus(-Vector2.UnitY);
+        if (MenuKeys.Submit(input)) SubmitFocused();
     }
 
     private void CollectFocusable()
