@@ -22,6 +22,8 @@ public sealed class InputState
     private readonly RawPointer[] reportedPointers = new RawPointer[MaxPointers];
     private readonly InputEventQueue queue = new((int)Key.Count + MaxPointers);
     private long presses;
+    private object? handingBack;
+    private object? keyOwner;
 
     public InputState()
     {
@@ -68,7 +70,24 @@ public sealed class InputState
     /// While set (a full-screen overlay such as an ad), keys and buttons belong to it: the
     /// ordinary reads see nothing, and only <see cref="GetKeyDownFor"/> with this owner sees them.
     /// </summary>
-    public object? KeyOwner { get; set; }
+    public object? KeyOwner
+    {
+        get => keyOwner;
+        set
+        {
+            keyOwner = value;
+            handingBack = null;
+        }
+    }
+
+    /// <summary>
+    /// Gives the keys back at the start of the next frame, so the press the owner just took
+    /// is not read again by whoever updates after it this frame.
+    /// </summary>
+    public void HandBack(object owner)
+    {
+        if (ReferenceEquals(KeyOwner, owner)) handingBack = owner;
+    }
 
     public bool GetKey(Key key) => KeyOwner is null && held[(int)key];
 
@@ -149,6 +168,7 @@ public sealed class InputState
     /// </summary>
     public void BeginFrame()
     {
+        if (handingBack is not null && ReferenceEquals(keyOwner, handingBack)) KeyOwner = null;
         Array.Clear(pressed);
         Array.Clear(released);
         for (var i = 0; i < MaxPointers; i++)

@@ -53,10 +53,7 @@ public sealed class BindPrompt : Component
 
     public void Cancel() => GameObject.SetActive(false);
 
-    public override void OnDisable()
-    {
-        if (ReferenceEquals(Runtime.Input.KeyOwner, this)) Runtime.Input.KeyOwner = null;
-    }
+    public override void OnDisable() => Runtime.Input.HandBack(this);
 
     public override void Update()
     {

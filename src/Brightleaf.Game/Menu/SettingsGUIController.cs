@@ -91,7 +91,7 @@ public sealed class SettingsGUIController : Component
         if (controlsPage is null) return;
         settingsBoard?.SetActive(false);
         controlsPage.GameObject.SetActive(true);
-        events?.SetFocus(controlsPage.firstSlot);
+        Focus(controlsPage.firstSlot);
     }
 
     /// <summary>One page back: the controls page to the settings, the settings out.</summary>
@@ -103,7 +103,7 @@ public sealed class SettingsGUIController : Component
             controlsPage.GameObject.SetActive(false);
             settingsBoard?.SetActive(true);
             RefreshHint();
-            events?.SetFocus(bindingsButton);
+            Focus(bindingsButton);
             return;
         }
 
@@ -136,6 +136,15 @@ public sealed class SettingsGUIController : Component
         Set(scalingText, Runtime.Platform.FillScaling ? SettingsTexts.Fill : SettingsTexts.Whole);
         Set(counterText, options.FrameCounter ? SettingsTexts.On : SettingsTexts.Off);
         RefreshHint();
+    }
+
+    // A button just shown is not yet focusable for the menu's focus keeper (it updates late
+    // in the frame), so it is made so here: the page opens with its first button focused.
+    private void Focus(Button? button)
+    {
+        if (button is null || events is null) return;
+        button.Focusable = true;
+        events.SetFocus(button);
     }
 
     private void RefreshHint() => hint?.Set(ControlsTexts.Hint(GameKeys.Current, "choose"));

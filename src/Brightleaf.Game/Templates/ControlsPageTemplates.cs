@@ -20,12 +20,12 @@ public static class ControlsPageTemplates
     public const string PromptName = "BindPrompt";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BoardSize = new(700f, 440f);
-    private static readonly Vector2 SlotSize = new(116f, 30f);
+    private static readonly Vector2 BoardSize = new(720f, 440f);
+    private static readonly Vector2 SlotSize = new(108f, 30f);
     private static readonly Vector2 PromptSize = new(440f, 170f);
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.6f);
-    private static readonly float[] SlotX = [-92f, 30f, 168f, 290f];
-    private const float NameX = -248f;
+    private static readonly float[] SlotX = [-100f, 14f, 152f, 266f];
+    private const float NameX = -256f;
     private const float FirstRow = 116f;
     private const float RowHeight = 32f;
 
@@ -43,7 +43,7 @@ public static class ControlsPageTemplates
         foreach (var action in ControlBindings.Actions)
         {
             var rowName = action.ToString();
-            ui.Label(rowName + "Name", board, Centre, new Vector2(NameX, y), new Vector2(180f, RowHeight), ControlsTexts.Action(action), 2f, align: TextAnchor.MiddleLeft);
+            ui.Label(rowName + "Name", board, Centre, new Vector2(NameX, y), new Vector2(170f, RowHeight), ControlsTexts.Action(action), 2f, align: TextAnchor.MiddleLeft);
             for (var column = 0; column < SlotX.Length; column++)
             {
                 var device = column < 2 ? BindingDevice.Keyboard : BindingDevice.Pad;
