@@ -55,5 +55,10 @@ public static class ControlsTexts
         ($"Enter: {choose}    {KeyNames.Of(b.First(GameAction.Back, BindingDevice.Keyboard))}: back",
          $"{KeyNames.Of(Key.PadSouth)}: {choose}    {KeyNames.Of(b.First(GameAction.Back, BindingDevice.Pad))}: back");
 
+    /// <summary>The pause panel's hint line: the menu key, and the pause key as bound.</summary>
+    public static (string Keyboard, string Pad) PauseHint(ControlBindings b) =>
+        ($"Enter: choose    {KeyNames.Of(b.First(GameAction.Pause, BindingDevice.Keyboard))}: resume",
+         $"{KeyNames.Of(Key.PadSouth)}: choose    {KeyNames.Of(b.First(GameAction.Pause, BindingDevice.Pad))}: resume");
+
     private static string Thing(BindingDevice device) => device == BindingDevice.Pad ? "button" : "key";
 }

@@ -14,6 +14,14 @@ public sealed class DeviceHint : Component
     public string keyboard = "";
     public string pad = "";
 
+    /// <summary>Makes both texts again each time the hint shows (a panel naming keys that may have been rebound since).</summary>
+    public Func<(string Keyboard, string Pad)>? source;
+
+    public override void OnEnable()
+    {
+        if (source is not null) Set(source());
+    }
+
     public void Set((string Keyboard, string Pad) hint)
     {
         (keyboard, pad) = hint;

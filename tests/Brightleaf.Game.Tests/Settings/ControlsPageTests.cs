@@ -157,39 +157,9 @@ public sealed class ControlsPageTests
         Assert.True(Settings.ActiveSelf);
     }
 
-    private void Click(string name)
-    {
-        var button = FindButton(f.Menu.GameObject.Transform, name) ?? throw new InvalidOperationException($"no button {name}");
-        button.Click();
-        f.Runtime.StepFrames(1);
-    }
+    private void Click(string name) => SettingsUi.Click(f, name);
 
-    private static Button? FindButton(Transform t, string name)
-    {
-        if (t.GameObject.Name == name && t.GameObject.GetComponent<Button>() is { } b && t.GameObject.ActiveInHierarchy) return b;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            if (FindButton(t.GetChild(i), name) is { } found) return found;
-        }
+    private void Tap(Key key, int times = 1) => SettingsUi.Tap(f, key, times);
 
-        return null;
-    }
-
-    private static string? Caption(GameObject root, string name)
-    {
-        var list = new List<Text>();
-        root.GetComponentsInChildren(list, includeInactive: true);
-        return list.FirstOrDefault(t => t.GameObject.Name == name)?.Value;
-    }
-
-    private void Tap(Key key, int times = 1)
-    {
-        for (var i = 0; i < times; i++)
-        {
-            f.Runtime.Input.KeyDown(key);
-            f.Runtime.StepFrames(1);
-            f.Runtime.Input.KeyUp(key);
-            f.Runtime.StepFrames(1);
-        }
-    }
+    private static string? Caption(GameObject root, string name) => SettingsUi.Caption(root, name);
 }
