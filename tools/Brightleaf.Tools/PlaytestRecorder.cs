@@ -1,6 +1,8 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Game.Player;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
 
@@ -23,6 +25,9 @@ public sealed class PlaytestRecorder
     private bool lastStarted;
     private bool lastDead;
     private bool lastFinished;
+    private EnemyBossBase? boss;
+    private int bossLives = -1;
+    private bool bossAwake;
 
     public PlaytestRecorder(Runtime runtime, int level)
     {
@@ -67,12 +72,30 @@ public sealed class PlaytestRecorder
             lastFinished = player.levelFinished;
         }
 
+        WatchBoss(frame);
         var body = player?.GameObject.GetComponent<Rigidbody2D>();
         var position = player?.Transform.Position ?? default;
         var velocity = body?.Velocity ?? default;
         Trace.Samples.Add(new PlaytestSample(
             frame, runtime.Time.Time, scale, player is not null, position.X, position.Y, velocity.X, velocity.Y,
             player?.lifes ?? 0, player?.secondLifes ?? 0, gm.score, gm.coins, player?.time ?? 0));
+    }
+
+    /// <summary>The level's boss: when it wakes, each life it loses and its defeat.</summary>
+    private void WatchBoss(int frame)
+    {
+        if (boss is null || boss.IsDestroyed)
+        {
+            boss = runtime.FindComponent<EnemyBossBase>();
+            bossLives = -1;
+            bossAwake = false;
+        }
+
+        if (boss?.baseScript is not { } enemy) return;
+        if (enemy.started && !bossAwake) Note(frame, "boss", "awake");
+        bossAwake = enemy.started;
+        if (bossLives >= 0 && enemy.lifes != bossLives) Note(frame, "boss", enemy.lifes <= 0 ? "beaten" : $"lives {enemy.lifes}");
+        bossLives = enemy.lifes;
     }
 
     private void WatchPanels(int frame, GameMenusController? menus)
@@ -103,6 +126,15 @@ public sealed class PlaytestRecorder
         var known = panelShown.TryGetValue(name, out var before);
         if (known ? before != shown : shown) Note(frame, shown ? "show" : "hide", name);
         panelShown[name] = shown;
+
+        // The stars the finish panel is about to count up to, by the same rule that saves them.
+        if (shown && (!known || !before) && name == "LevelFinishGUI")
+        {
+            var gm = GameManager.Instance;
+            Trace.MaxScore = gm.maxScore;
+            Trace.Stars = PlayerController.StarsFor(gm.score, gm.maxScore);
+            Note(frame, "stars", Trace.Stars.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private void Note(int frame, string kind, string detail) => Trace.Events.Add(new PlaytestEvent(frame, kind, detail));

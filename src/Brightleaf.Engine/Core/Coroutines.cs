@@ -137,6 +137,8 @@ public sealed class CoroutineRunner
 
             if (!more)
             {
+                // Its last step may have stopped it (switching off its own object clears the stack).
+                if (co.IsFinished) return;
                 co.Stack.Pop();
                 continue;
             }

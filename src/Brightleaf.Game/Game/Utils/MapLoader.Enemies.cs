@@ -38,6 +38,7 @@ public sealed partial class MapLoader
             case "sea_fish": (template, name) = (seaFishTemplate, nameof(seaFishTemplate)); break;
             case "octopus": (template, name) = (octopusTemplate, nameof(octopusTemplate)); break;
             case "crab": (template, name) = (crabTemplate, nameof(crabTemplate)); break;
+            case "ghost": (template, name) = (ghostTemplate, nameof(ghostTemplate)); break;
             case "skeleton":
                 // The boss score counts even when property "2" names no boss.
                 game.maxScore += Points.Boss;
