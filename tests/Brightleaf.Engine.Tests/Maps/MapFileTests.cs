@@ -119,7 +119,8 @@ public sealed class MapFileTests : IDisposable
             Log.RemoveSink(sink);
         }
 
-        var line = Assert.Single(sink.Written, l => l.Message.Contains("try-"));
+        // Other tests log at the same time: only this test's two files count.
+        var line = Assert.Single(sink.Written, l => l.Message.Contains("try-broken.tmx") || l.Message.Contains("try-good.tmx"));
         Assert.Equal((LogLevel.Error, "Map not loaded: try-broken.tmx: CSV layer data holds 3 tiles, expected 4 (line 1)"), line);
     }
 
