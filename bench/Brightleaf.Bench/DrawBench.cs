@@ -31,8 +31,8 @@ public sealed class DrawBench : IBench
             MeasureSprites(report, device, textures);
             MeasureDemoFrame(report, device, textures);
             var input = new Brightleaf.Engine.Input.InputState();
-            var devices = new Brightleaf.Desktop.Input.DeviceInput();
-            report.Measure("device polling (keyboard, pad, mouse, touch)", 600, 600, () => devices.Poll(input, focused: true));
+            var devices = new Brightleaf.Desktop.Input.DeviceInput(input);
+            report.Measure("device polling (pad, mouse, touch)", 600, 600, () => devices.Poll(focused: true));
         });
     }
 

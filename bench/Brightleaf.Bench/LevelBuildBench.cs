@@ -9,6 +9,7 @@ using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Tilesets;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Bench;
 
@@ -35,8 +36,15 @@ public sealed class LevelBuildBench : IBench
 
         try
         {
-            var levels = MapLoaderLevels.Find(shipped).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
-            foreach (var (folder, file) in levels) MeasureBuild(report, art, tiles, folder, file);
+            var levels = MapLoaderLevels.Find(shipped).Where(f => f != MapLoaderLevels.NoMap).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
+            var slowest = (File: "", Median: 0.0);
+            foreach (var (folder, file) in levels)
+            {
+                var median = MeasureBuild(report, art, tiles, folder, file);
+                if (folder == shipped && median > slowest.Median) slowest = (file, median);
+            }
+
+            report.Line($"slowest shipped level to build: {slowest.File}, median {slowest.Median:F2} ms (goal < 20 ms)");
             MeasureVisibleWalk(report, art, tiles, shipped, MapLoaderLevels.FileNameOf(1));
         }
         finally
@@ -45,7 +53,8 @@ public sealed class LevelBuildBench : IBench
         }
     }
 
-    private static void MeasureBuild(BenchReport report, GameArt art, TilesetCatalogue tiles, string folder, string file)
+    /// <summary>Reports a map's build time and allocation; returns the median in ms.</summary>
+    private static double MeasureBuild(BenchReport report, GameArt art, TilesetCatalogue tiles, string folder, string file)
     {
         for (var i = 0; i < 10; i++) Build(art, tiles, folder, file);
         var times = new double[Rounds];
@@ -64,6 +73,7 @@ public sealed class LevelBuildBench : IBench
         var map = last!.LoadedMap!;
         var objects = last.Runtime.Objects.Count;
         report.Line($"build {file} ({map.Width} x {map.Height}, {objects} live objects): median {times[Rounds / 2]:F2} ms, slowest {times[^1]:F2} ms, {bytes / Rounds / 1024.0:F0} KiB allocated per build");
+        return times[Rounds / 2];
     }
 
     private static MapLoader Build(GameArt art, TilesetCatalogue tiles, string folder, string file)
@@ -72,7 +82,7 @@ public sealed class LevelBuildBench : IBench
         var builder = new GameObject("MapLoader");
         var loader = builder.AddComponent(new MapLoader { MapsFolder = folder, tilesets = tiles, Maps = [file] });
         LevelTemplates.AssignTo(loader, art);
-        loader.playerTemplate = () => new GameObject("Player", "Player");
+        loader.playerTemplate = () => new GameObject("Player", GameTags.Player);
         runtime.Spawn(builder);
         loader.LoadMap();
         return loader;

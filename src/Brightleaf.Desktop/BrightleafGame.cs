@@ -26,6 +26,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager graphics;
     private readonly DesktopPlatformServices platform = new(GameIdentity.PackageId);
     private DeviceInput devices = null!;
+    private SdlEventWatch? watch; // holds the callback SDL calls, for the life of the window
     private WindowSettings settings;
     private Runtime runtime = null!;
     private RenderRegistry registry = null!;
@@ -38,7 +39,6 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private SpriteBatch present = null!;
     private IDisposable? audio;
     private (int X, int Y, int Width, int Height) dest;
-    private KeyboardState lastKeys;
     private int framesRun;
     private double settingsDirtySince = -1;
     private WindowSettings? savedSettings;
@@ -103,8 +103,13 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             Exit();
         }
 
-        devices = new DeviceInput();
         runtime = new Runtime(platform, options.Settings, randomSeed: options.RandomSeed);
+        devices = new DeviceInput(runtime.Input);
+        if (!capturing) ListenToDevices();
+
+        // SDL keeps the display awake for as long as its window is open; the game says when.
+        platform.KeepScreenAwakeChanged += ApplyScreenSleep;
+        ApplyScreenSleep(platform.KeepScreenAwake);
         registry = new RenderRegistry(runtime);
         var output = MonoGameAudioOutput.CreateOrSilent(runtime.Time);
         audio = output as IDisposable;
@@ -141,7 +146,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         if (!capturing)
         {
             HandleHostKeys();
-            devices.Poll(runtime.Input, IsActive);
+            devices.Poll(IsActive);
         }
 
         UpdateScreenRects();
@@ -236,14 +241,33 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         for (var i = 0; i < canvases.Count; i++) canvases[i].ScreenRect = screen;
     }
 
+    /// <summary>
+    /// Keys from the window's events, the mouse and the pad's buttons from SDL's event
+    /// watch: every change between two frames is heard, however short.
+    /// </summary>
+    private void ListenToDevices()
+    {
+        // The mouse is pointer 0 on its own; touches are fingers, never a made-up mouse.
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.EnableMouseTouchPoint = false;
+        Microsoft.Xna.Framework.Input.Touch.TouchPanel.EnableMouseGestures = false;
+        Window.KeyDown += (_, e) => devices.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => devices.KeyUp(e.Key);
+        watch = SdlEventWatch.Start(devices);
+        devices.MouseByEvents = watch is not null;
+        if (watch is null) Log.Error("SDL's event watch is not available; the mouse is read once a frame, so clicks shorter than a frame are missed.");
+    }
+
     private void HandleHostKeys()
     {
-        var keys = Keyboard.GetState();
-        bool Pressed(Keys k) => keys.IsKeyDown(k) && !lastKeys.IsKeyDown(k);
-        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (IsActive && (Pressed(Keys.F11) || (alt && Pressed(Keys.Enter)))) ToggleFullscreen();
-        if (IsActive && Pressed(Keys.F3)) counter.Toggle(runtime);
-        lastKeys = keys;
+        var fullscreen = devices.TakeFullscreenToggle();
+        var counterKey = devices.TakeCounterToggle();
+        if (IsActive && fullscreen) ToggleFullscreen();
+        if (IsActive && counterKey) counter.Toggle(runtime);
+    }
+
+    private static void ApplyScreenSleep(bool keepAwake)
+    {
+        if (!SdlLibrary.SetScreenSaverAllowed(!keepAwake)) Log.Error("SDL cannot switch the screen saver; the display sleeps as SDL decides.");
     }
 
     private void ToggleFullscreen()

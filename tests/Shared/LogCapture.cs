@@ -13,6 +13,8 @@ public sealed class LogCapture : ILogSink, IDisposable
 
     public LogCapture() => Log.AddSink(this);
 
+    public IEnumerable<string> Lines => lines.Select(l => l.Message);
+
     public IEnumerable<string> Errors => lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public IEnumerable<string> ErrorsAbout(string text) => Errors.Where(m => m.Contains(text, StringComparison.Ordinal));

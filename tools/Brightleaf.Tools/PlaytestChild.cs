@@ -42,12 +42,24 @@ public static class PlaytestChild
         yield return "playtest-shot";
         yield return "--level";
         yield return options.Level.ToString(CultureInfo.InvariantCulture);
+        if (options.MapFile is { } map)
+        {
+            yield return "--map";
+            yield return map;
+        }
+
         yield return "--input";
         yield return script;
         yield return "--frame";
         yield return frame.ToString(CultureInfo.InvariantCulture);
         yield return "--size";
         yield return $"{options.ShotSize.Width}x{options.ShotSize.Height}";
+        if (options.MapsFolder is { } maps)
+        {
+            yield return "--maps";
+            yield return maps;
+        }
+
         foreach (var (at, panel) in options.Panels)
         {
             yield return "--panel";

@@ -13,12 +13,12 @@ public sealed class PlaytestCommand : IToolCommand
 {
     public string Name => "playtest";
 
-    public string Usage => "--level N --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--panel FRAME:NAME]... [--headless] [--size WxH]";
+    public string Usage => "--level N [--map FILE] --input SCRIPT --shots F1,F2,... --out DIR [--frames N] [--panel FRAME:NAME]... [--headless] [--size WxH] [--maps DIR]";
 
     public int Run(string[] args)
     {
         int level = 1, frames = 600, width = 1326, height = 768;
-        string? input = null, output = null;
+        string? input = null, output = null, maps = null, map = null;
         var shots = new List<int>();
         var panels = new List<(int Frame, string Panel)>();
         var headless = false;
@@ -37,7 +37,9 @@ public sealed class PlaytestCommand : IToolCommand
                 ("--level", { } v) => TryInt(v, out level) && level >= 1,
                 ("--frames", { } v) => TryInt(v, out frames) && frames >= 1,
                 ("--input", { } v) => (input = v) is not null,
+                ("--map", { } v) => (map = v) is not null,
                 ("--out", { } v) => (output = v) is not null,
+                ("--maps", { } v) => (maps = Path.GetFullPath(v)) is not null,
                 ("--shots", { } v) => TryShots(v, shots),
                 ("--size", { } v) => TrySize(v, out width, out height),
                 ("--panel", { } v) => PlaytestPanels.TryParse(v, out var cue) && Add(panels, cue),
@@ -47,6 +49,7 @@ public sealed class PlaytestCommand : IToolCommand
         }
 
         if (output is null) return Fail("--out DIR is required");
+        if (map is not null && !File.Exists(map)) return Fail($"no map file '{map}'");
         InputScript script;
         try
         {
@@ -61,6 +64,7 @@ public sealed class PlaytestCommand : IToolCommand
         var options = new PlaytestOptions
         {
             Level = level,
+            MapFile = map is null ? null : Path.GetFullPath(map),
             Script = script,
             Frames = frames,
             Shots = shots,
@@ -68,6 +72,7 @@ public sealed class PlaytestCommand : IToolCommand
             Headless = headless,
             ShotSize = (width, height),
             Panels = panels,
+            MapsFolder = maps,
         };
         PlaytestRunner.RunAndWrite(options, Console.Out);
         return 0;

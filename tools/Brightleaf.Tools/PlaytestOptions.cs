@@ -28,6 +28,12 @@ public sealed class PlaytestOptions
     /// <summary>The level builder; the game's own (the maps of the content folder) when null.</summary>
     public Func<GameAssets, GameObject>? LevelBuilder { get; init; }
 
+    /// <summary>A folder of maps to play instead of the content folder's (a test map as level001.tmx); null for the game's own.</summary>
+    public string? MapsFolder { get; init; }
+
+    /// <summary>A map file played as <see cref="Level"/> instead of that level's own map (a boss's test arena).</summary>
+    public string? MapFile { get; init; }
+
     /// <summary>Panels opened at chosen frames for review (<see cref="PlaytestPanels"/>).</summary>
     public IReadOnlyList<(int Frame, string Panel)> Panels { get; init; } = [];
 

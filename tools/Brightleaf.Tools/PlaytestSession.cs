@@ -1,4 +1,5 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets;
 using Brightleaf.Game.Scenes;
 using Brightleaf.Game.Utils;
@@ -8,7 +9,8 @@ namespace Brightleaf.Tools;
 /// <summary>
 /// Starts the real game scene as a new process would: a fresh game state at the chosen
 /// level, the runtime's random numbers seeded with 1 (as the desktop host seeds them) and
-/// the scene registered with the game's assets.
+/// the scene registered with the game's assets. A headless runtime gets the event system
+/// the desktop host brings, so a script's arrows and Enter reach the panels' buttons.
 /// </summary>
 public static class PlaytestSession
 {
@@ -17,6 +19,10 @@ public static class PlaytestSession
     public static Runtime CreateRuntime(PlaytestOptions options)
     {
         var runtime = new Runtime(randomSeed: RandomSeed);
+        var events = new GameObject("EventSystem");
+        events.AddComponent(new EventSystem());
+        runtime.Spawn(events);
+        runtime.DontDestroyOnLoad(events);
         Register(runtime, options);
         return runtime;
     }
@@ -26,7 +32,24 @@ public static class PlaytestSession
     {
         GameManager.ResetForTests();
         GameManager.Instance.CurrentLevel = options.Level;
-        var setup = new GameSceneSetup(GameAssets.Shared) { Level = options.LevelBuilder ?? LevelBuilders.Default };
+        var map = options.MapFile;
+        var level = options.LevelBuilder
+            ?? (map is not null ? assets => LevelBuilders.FromMapFile(assets, map)
+                : options.MapsFolder is { } folder ? assets => LevelBuilders.FromFolder(assets, folder)
+                : SourceOrShippedLevels());
+        var setup = new GameSceneSetup(GameAssets.Shared) { Level = level };
         GameScenes.Register(runtime, setup);
+    }
+
+    /// <summary>
+    /// The maps of the source tree when the tools run inside it, so a map just written by
+    /// build-maps plays at once; else the maps copied beside the program.
+    /// </summary>
+    private static Func<GameAssets, GameObject> SourceOrShippedLevels()
+    {
+        var root = SourceTree.FindRoot();
+        if (root is null || !Directory.Exists(SourceTree.MapsFolder(root))) return LevelBuilders.Default;
+        var folder = SourceTree.MapsFolder(root);
+        return assets => LevelBuilders.FromFolder(assets, folder);
     }
 }

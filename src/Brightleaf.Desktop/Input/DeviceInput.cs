@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brightleaf.Engine.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
@@ -8,53 +7,172 @@ using Vector2 = System.Numerics.Vector2;
 namespace Brightleaf.Desktop.Input;
 
 /// <summary>
-/// Polls the keyboard, the first gamepad, the mouse and touch once per frame and reports
-/// changes to the engine's input. Keyboard and pad are merged per key, so holding Left on
-/// the keyboard while the stick rests does not release it. The mouse is pointer 0; each
-/// finger takes a free pointer from 1 up for as long as it touches.
+/// Turns the devices into the engine's input. Keys come from the window's key events and
+/// mouse buttons from SDL's event watch, each reported the moment it happens, so a tap
+/// shorter than a frame is still a press (the engine shows it pressed one frame and
+/// released the next). The first gamepad and touch are polled once a frame; a pad button
+/// that went down and up between two polls is still reported, from the pad's events.
+/// Keyboard and pad are merged per key, so releasing the stick does not release a key
+/// still held on the keyboard. The mouse is pointer 0; each finger takes a free pointer
+/// from 1 up for as long as it touches.
 /// </summary>
 public sealed class DeviceInput
 {
-    private readonly bool[] held = new bool[(int)Key.Count];
+    private readonly InputState input;
+    private readonly bool[] deviceKeyDown = new bool[256];
+    private readonly int[] keyboardHolds = new int[(int)Key.Count];
+    private readonly bool[] padHeld = new bool[(int)Key.Count];
+    private readonly bool[] padNow = new bool[(int)Key.Count];
+    private readonly bool[] padWentDown = new bool[(int)Key.Count];
+    private readonly bool[] padWentUp = new bool[(int)Key.Count];
     private readonly int[] fingerIds = new int[InputState.MaxPointers];
     private bool mouseDown;
-    private Vector2 lastMouse = new(float.NaN);
+    private Vector2 mouse = new(float.NaN);
+    private bool fullscreenAsked;
+    private bool counterAsked;
 
-    public DeviceInput()
+    public DeviceInput(InputState input)
     {
+        this.input = input;
         Array.Fill(fingerIds, -1);
-        TouchPanel.EnableMouseTouchPoint = false;
-        TouchPanel.EnableMouseGestures = false;
     }
 
-    /// <summary>True while the window has focus; input is ignored otherwise.</summary>
-    public void Poll(InputState input, bool focused)
+    /// <summary>True once the mouse is heard through its events; until then it is polled once a frame.</summary>
+    public bool MouseByEvents { get; set; }
+
+    // ---- Keyboard: the window's key events ----
+
+    public void KeyDown(Keys device)
     {
-        if (!focused) return;
-        Array.Clear(held);
-        var keyboard = Keyboard.GetState();
-        foreach (var (device, engine) in KeyMap.Keyboard)
+        var d = (int)device;
+        if ((uint)d >= deviceKeyDown.Length || deviceKeyDown[d]) return;
+        var alt = deviceKeyDown[(int)Keys.LeftAlt] || deviceKeyDown[(int)Keys.RightAlt];
+
+        // Alt+Enter and F11 belong to the window (fullscreen); the game does not see that Enter.
+        if (device == Keys.Enter && alt)
         {
-            if (keyboard.IsKeyDown(device)) held[(int)engine] = true;
+            fullscreenAsked = true;
+            return;
         }
 
-        // Alt+Enter belongs to the window (fullscreen); the game does not see that Enter.
-        if (keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt)) held[(int)Key.Enter] = false;
-
-        var pad = GamePad.GetState(PlayerIndex.One);
-        if (pad.IsConnected) Read(pad).Apply(held);
-        for (var i = 1; i < held.Length; i++) input.SetKey((Key)i, held[i]);
-
-        PollMouse(input);
-        PollTouch(input);
+        if (device == Keys.F11) fullscreenAsked = true;
+        if (device == Keys.F3) counterAsked = true;
+        deviceKeyDown[d] = true;
+        ChangeKeyboard(device, +1);
     }
 
-    /// <summary>Forgets what was held so nothing stays stuck after focus comes back.</summary>
+    public void KeyUp(Keys device)
+    {
+        var d = (int)device;
+        if ((uint)d >= deviceKeyDown.Length || !deviceKeyDown[d]) return;
+        deviceKeyDown[d] = false;
+        ChangeKeyboard(device, -1);
+    }
+
+    /// <summary>True once after F11 or Alt+Enter went down.</summary>
+    public bool TakeFullscreenToggle() => Take(ref fullscreenAsked);
+
+    /// <summary>True once after F3 went down.</summary>
+    public bool TakeCounterToggle() => Take(ref counterAsked);
+
+    // ---- Mouse: SDL's event watch ----
+
+    public void MouseMoved(int x, int y)
+    {
+        mouse = new Vector2(x, y);
+        input.PointerMove(0, mouse);
+    }
+
+    /// <summary>The left button went down or up at this window position.</summary>
+    public void MouseButton(bool down, int x, int y)
+    {
+        mouse = new Vector2(x, y);
+        mouseDown = down;
+        if (down) input.PointerDown(0, mouse);
+        else input.PointerUp(0, mouse);
+    }
+
+    // ---- Pad: polled, with its button events filling in what a poll misses ----
+
+    public void PadButton(PadButton button, bool down)
+    {
+        var key = KeyMap.PadKey(button);
+        if (key == Key.None) return;
+        if (down) padWentDown[(int)key] = true;
+        else padWentUp[(int)key] = true;
+    }
+
+    /// <summary>Polls what has no events; input is ignored while the window has no focus.</summary>
+    public void Poll(bool focused)
+    {
+        if (!focused)
+        {
+            Array.Clear(padWentDown);
+            Array.Clear(padWentUp);
+            return;
+        }
+
+        var pad = GamePad.GetState(PlayerIndex.One);
+        ApplyPad(pad.IsConnected ? Read(pad) : default);
+        if (!MouseByEvents) PollMouse();
+        PollTouch();
+    }
+
+    /// <summary>
+    /// Takes one poll of the pad. A key the pad holds as it did at the last poll, but whose
+    /// button changed in between, went down and up (or up and down) inside the frame: that
+    /// is reported too, in that order.
+    /// </summary>
+    public void ApplyPad(PadReading reading)
+    {
+        Array.Clear(padNow);
+        reading.Apply(padNow);
+        for (var i = 1; i < padNow.Length; i++)
+        {
+            var now = padNow[i];
+            if (padHeld[i] == now && (now ? padWentUp[i] : padWentDown[i]))
+            {
+                padHeld[i] = !now;
+                Refresh(i);
+            }
+
+            padHeld[i] = now;
+            Refresh(i);
+        }
+
+        Array.Clear(padWentDown);
+        Array.Clear(padWentUp);
+    }
+
+    /// <summary>Forgets what was held (focus lost) so nothing stays stuck when focus comes back.</summary>
     public void Reset()
     {
-        Array.Clear(held);
+        Array.Clear(deviceKeyDown);
+        Array.Clear(keyboardHolds);
+        Array.Clear(padHeld);
+        Array.Clear(padWentDown);
+        Array.Clear(padWentUp);
         mouseDown = false;
         Array.Fill(fingerIds, -1);
+    }
+
+    private void ChangeKeyboard(Keys device, int by)
+    {
+        foreach (var (d, engine) in KeyMap.Keyboard)
+        {
+            if (d != device) continue;
+            keyboardHolds[(int)engine] = Math.Max(0, keyboardHolds[(int)engine] + by);
+            Refresh((int)engine);
+        }
+    }
+
+    private void Refresh(int key) => input.SetKey((Key)key, keyboardHolds[key] > 0 || padHeld[key]);
+
+    private static bool Take(ref bool flag)
+    {
+        var was = flag;
+        flag = false;
+        return was;
     }
 
     private static PadReading Read(GamePadState pad) => new(
@@ -68,14 +186,14 @@ public sealed class DeviceInput
         pad.Buttons.B == ButtonState.Pressed,
         pad.Buttons.Start == ButtonState.Pressed);
 
-    private void PollMouse(InputState input)
+    private void PollMouse()
     {
         var m = Mouse.GetState();
         var pos = new Vector2(m.X, m.Y);
-        if (pos != lastMouse)
+        if (pos != mouse)
         {
             input.PointerMove(0, pos);
-            lastMouse = pos;
+            mouse = pos;
         }
 
         var down = m.LeftButton == ButtonState.Pressed;
@@ -85,7 +203,7 @@ public sealed class DeviceInput
         else input.PointerUp(0, pos);
     }
 
-    private void PollTouch(InputState input)
+    private void PollTouch()
     {
         if (!TouchPanel.GetCapabilities().IsConnected) return;
         var touches = TouchPanel.GetState();

@@ -4,22 +4,33 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 namespace Brightleaf.Desktop.Input;
 
 /// <summary>
-/// Which device key is which engine key. The game's controls: arrows walk, Down squats,
-/// Space jumps, Z fires and runs, P pauses, Escape is the platform's back key (it is
-/// reported as both Escape and Back).
+/// Which device key or pad button is which engine key. This only names the devices: what
+/// an engine key does in the game is the game's own key table (`GameKeys`). The pad
+/// presses the keys of the game's default keyboard controls: south jumps (Space), west
+/// fires and runs (Z), Start pauses (P), east is the platform's back key; Escape is
+/// reported as both Escape and Back.
 /// </summary>
 public static class KeyMap
 {
-    /// <summary>The key a pad's south button presses: jump.</summary>
-    public const Key Jump = Key.Space;
-
-    /// <summary>The key a pad's west button presses: fire and run.</summary>
-    public const Key FireRun = Key.Z;
-
-    /// <summary>The key a pad's Start button presses: pause.</summary>
-    public const Key Pause = Key.P;
-
     public static readonly (Keys Device, Key Engine)[] Keyboard = Build();
+
+    /// <summary>The pad's buttons and the engine keys they press.</summary>
+    public static readonly (PadButton Button, Key Engine)[] Pad =
+    [
+        (PadButton.South, Key.Space), (PadButton.West, Key.Z), (PadButton.Start, Key.P), (PadButton.East, Key.Back),
+        (PadButton.DPadLeft, Key.Left), (PadButton.DPadRight, Key.Right), (PadButton.DPadUp, Key.Up), (PadButton.DPadDown, Key.Down),
+    ];
+
+    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for buttons the game does not use.</summary>
+    public static Key PadKey(PadButton button)
+    {
+        foreach (var (b, key) in Pad)
+        {
+            if (b == button) return key;
+        }
+
+        return Key.None;
+    }
 
     private static (Keys, Key)[] Build()
     {

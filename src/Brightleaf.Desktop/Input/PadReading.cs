@@ -21,13 +21,13 @@ public readonly record struct PadReading(
     /// <summary>Writes the engine keys this reading holds down into <paramref name="held"/> (indexed by key).</summary>
     public void Apply(Span<bool> held)
     {
-        held[(int)Key.Left] |= DPadLeft || LeftStick.X <= -StickThreshold;
-        held[(int)Key.Right] |= DPadRight || LeftStick.X >= StickThreshold;
-        held[(int)Key.Up] |= DPadUp || LeftStick.Y >= StickThreshold;
-        held[(int)Key.Down] |= DPadDown || LeftStick.Y <= -StickThreshold;
-        held[(int)KeyMap.Jump] |= South;
-        held[(int)KeyMap.FireRun] |= West;
-        held[(int)KeyMap.Pause] |= Start;
-        held[(int)Key.Back] |= East;
+        held[(int)KeyMap.PadKey(PadButton.DPadLeft)] |= DPadLeft || LeftStick.X <= -StickThreshold;
+        held[(int)KeyMap.PadKey(PadButton.DPadRight)] |= DPadRight || LeftStick.X >= StickThreshold;
+        held[(int)KeyMap.PadKey(PadButton.DPadUp)] |= DPadUp || LeftStick.Y >= StickThreshold;
+        held[(int)KeyMap.PadKey(PadButton.DPadDown)] |= DPadDown || LeftStick.Y <= -StickThreshold;
+        held[(int)KeyMap.PadKey(PadButton.South)] |= South;
+        held[(int)KeyMap.PadKey(PadButton.West)] |= West;
+        held[(int)KeyMap.PadKey(PadButton.Start)] |= Start;
+        held[(int)KeyMap.PadKey(PadButton.East)] |= East;
     }
 }

@@ -54,6 +54,9 @@ public abstract class Component
 
     internal MessageKinds HeardMessages { get; set; }
 
+    /// <summary>Switched off after one of its calls threw; enabling it again clears this.</summary>
+    internal bool Faulted { get; set; }
+
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 

@@ -46,8 +46,13 @@ public sealed class CoroutineRunner
 {
     private readonly List<Coroutine> running = [];
     private readonly GameTime time;
+    private readonly ComponentFaults faults;
 
-    internal CoroutineRunner(GameTime time) => this.time = time;
+    internal CoroutineRunner(GameTime time, ComponentFaults faults)
+    {
+        this.time = time;
+        this.faults = faults;
+    }
 
     public int RunningCount => running.Count;
 
@@ -118,8 +123,22 @@ public sealed class CoroutineRunner
             }
 
             var top = co.Stack.Peek();
-            if (!top.MoveNext())
+            bool more;
+            try
             {
+                more = top.MoveNext();
+            }
+            catch (Exception fault)
+            {
+                Stop(co);
+                faults.Contain(co.Owner, "timed sequence", fault);
+                return;
+            }
+
+            if (!more)
+            {
+                // Its last step may have stopped it (switching off its own object clears the stack).
+                if (co.IsFinished) return;
                 co.Stack.Pop();
                 continue;
             }

@@ -42,8 +42,9 @@ public sealed class Runtime
         Random = new GameRandom(randomSeed);
         Settings = settings ?? new MemorySettingsStore();
         Time = new GameTime();
-        Scheduler = new Scheduler(Time);
-        Coroutines = new CoroutineRunner(Time);
+        Faults = new ComponentFaults(this);
+        Scheduler = new Scheduler(Time, Faults);
+        Coroutines = new CoroutineRunner(Time, Faults);
         Input = new InputState();
         Platform = platform ?? new HeadlessPlatformServices();
         Audio = new AudioSystem(Time);
@@ -54,6 +55,9 @@ public sealed class Runtime
     }
 
     public GameTime Time { get; }
+
+    /// <summary>Contains exceptions thrown by components' own calls (docs/engine.md).</summary>
+    public ComponentFaults Faults { get; }
 
     public Scheduler Scheduler { get; }
 
@@ -247,7 +251,15 @@ public sealed class Runtime
         for (var i = 0; i < count; i++)
         {
             var c = behaviours[i];
-            if (c is not null && c.IsActiveAndEnabled) c.OnApplicationPause(paused);
+            if (c is null || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.OnApplicationPause(paused);
+            }
+            catch (Exception e)
+            {
+                Faults.Contain(c, nameof(Component.OnApplicationPause), e);
+            }
         }
     }
 
@@ -264,13 +276,21 @@ public sealed class Runtime
     // The messages are static lambdas, made once, so a contact costs no allocation. A component
     // that does not override the message would do nothing with it, so it is not even asked
     // whether it is active (a walk up its parents).
-    private static void Send<T>(GameObject target, T argument, MessageKinds kind, Action<Component, T> message)
+    private void Send<T>(GameObject target, T argument, MessageKinds kind, Action<Component, T> message)
     {
         var list = target.Components;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if ((c.HeardMessages & kind) != 0 && c.IsActiveAndEnabled) message(c, argument);
+            if ((c.HeardMessages & kind) == 0 || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                message(c, argument);
+            }
+            catch (Exception e)
+            {
+                Faults.Contain(c, typeof(T) == typeof(Collision2D) ? "collision message" : "trigger message", e);
+            }
         }
     }
 
@@ -321,6 +341,7 @@ public sealed class Runtime
         if (!c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled)
         {
+            c.Faulted = false;
             if (!c.Awoken) Wake(c);
             if (!c.LiveEnabled) Enable(c);
         }
@@ -361,22 +382,43 @@ public sealed class Runtime
         foreach (var o in observers) o.ComponentAdded(c);
     }
 
-    private static void Wake(Component c)
+    private void Wake(Component c)
     {
         c.Awoken = true;
-        c.Awake();
+        try
+        {
+            c.Awake();
+        }
+        catch (Exception e)
+        {
+            Faults.Contain(c, nameof(Component.Awake), e);
+        }
     }
 
-    private static void Enable(Component c)
+    private void Enable(Component c)
     {
         c.LiveEnabled = true;
-        c.OnEnable();
+        try
+        {
+            c.OnEnable();
+        }
+        catch (Exception e)
+        {
+            Faults.Contain(c, nameof(Component.OnEnable), e);
+        }
     }
 
-    private static void Disable(Component c)
+    private void Disable(Component c)
     {
         c.LiveEnabled = false;
-        c.OnDisable();
+        try
+        {
+            c.OnDisable();
+        }
+        catch (Exception e)
+        {
+            Faults.Contain(c, nameof(Component.OnDisable), e);
+        }
     }
 
     private static void CollectActiveSubtree(GameObject o, List<Component> into)
@@ -411,7 +453,14 @@ public sealed class Runtime
             }
 
             c.Started = true;
-            c.Start();
+            try
+            {
+                c.Start();
+            }
+            catch (Exception e)
+            {
+                Faults.Contain(c, nameof(Component.Start), e);
+            }
         }
 
         pendingStart.RemoveRange(kept, pendingStart.Count - kept);
@@ -432,14 +481,28 @@ public sealed class Runtime
         {
             var c = list[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
-            switch (kind)
+            try
             {
-                case UpdateKinds.Fixed: c.FixedUpdate(); break;
-                case UpdateKinds.Frame: c.Update(); break;
-                default: c.LateUpdate(); break;
+                switch (kind)
+                {
+                    case UpdateKinds.Fixed: c.FixedUpdate(); break;
+                    case UpdateKinds.Frame: c.Update(); break;
+                    default: c.LateUpdate(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                Faults.Contain(c, UpdateName(kind), e);
             }
         }
     }
+
+    private static string UpdateName(UpdateKinds kind) => kind switch
+    {
+        UpdateKinds.Fixed => nameof(Component.FixedUpdate),
+        UpdateKinds.Frame => nameof(Component.Update),
+        _ => nameof(Component.LateUpdate),
+    };
 
     private void EndFrame()
     {
@@ -502,7 +565,18 @@ public sealed class Runtime
     {
         if (c.IsDestroyed) return;
         if (c.LiveEnabled) Disable(c);
-        if (c.Awoken) c.OnDestroy();
+        if (c.Awoken)
+        {
+            try
+            {
+                c.OnDestroy();
+            }
+            catch (Exception e)
+            {
+                Faults.Contain(c, nameof(Component.OnDestroy), e);
+            }
+        }
+
         c.IsDestroyed = true;
 
         // The next look at the pending Starts lets go of it.

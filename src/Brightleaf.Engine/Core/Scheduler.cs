@@ -12,15 +12,17 @@ public sealed class Scheduler
     private readonly List<Entry> due = new(64);
     private readonly Stack<Entry> free = new();
     private readonly GameTime time;
+    private readonly ComponentFaults faults;
     private long sequence;
     private bool hasCancelled;
 
     // Enough entries for a level's usual pending calls, made with the runtime rather than during play.
     private const int PreparedEntries = 64;
 
-    internal Scheduler(GameTime time)
+    internal Scheduler(GameTime time, ComponentFaults faults)
     {
         this.time = time;
+        this.faults = faults;
         for (var i = 0; i < PreparedEntries; i++) free.Push(new Entry());
     }
 
@@ -114,7 +116,14 @@ public sealed class Scheduler
                 MarkCancelled(e);
             }
 
-            e.Operation();
+            try
+            {
+                e.Operation();
+            }
+            catch (Exception fault)
+            {
+                faults.Contain(e.Owner, "scheduled call " + e.Operation.Method.Name, fault);
+            }
         }
 
         due.Clear();

@@ -4,7 +4,8 @@ namespace Brightleaf.Engine.Diagnostics;
 
 /// <summary>
 /// The desktop game's debug log in one call: the console, and brightleaf.log in the
-/// user's state folder. Dispose the result at exit to close the file.
+/// user's state folder, with any exception that ends the process written to both
+/// (<see cref="CrashLog"/>). Dispose the result at exit to close the file.
 /// </summary>
 public sealed class DesktopLog : IDisposable
 {
@@ -28,6 +29,7 @@ public sealed class DesktopLog : IDisposable
         var log = new DesktopLog(new ConsoleLogSink(), new FileLogSink(Path.Combine(folder ?? UserFolders.StateDirectory, FileName), maxBytes));
         Log.AddSink(log.console);
         Log.AddSink(log.file);
+        CrashLog.Install();
         Log.Info($"Debug log started: {log.FilePath}");
         return log;
     }

@@ -4,8 +4,10 @@ namespace Brightleaf.Engine.Input;
 
 /// <summary>
 /// Keys and pointers as the frame sees them. The host (or a test) reports device events
-/// whenever they happen; <see cref="BeginFrame"/> turns them into the frame's pressed,
-/// held and released states, so a tap shorter than a frame is still seen as a press.
+/// whenever they happen, in order; <see cref="BeginFrame"/> turns them into the frame's
+/// pressed, held and released states. A key or pointer changes at most once a frame, so a
+/// press and release that both came within one frame are a press this frame and a release
+/// the next: every press is seen held for a frame, and none is lost.
 /// </summary>
 public sealed class InputState
 {
@@ -14,118 +16,189 @@ public sealed class InputState
     private readonly bool[] held = new bool[(int)Key.Count];
     private readonly bool[] pressed = new bool[(int)Key.Count];
     private readonly bool[] released = new bool[(int)Key.Count];
-    private readonly bool[] rawDown = new bool[(int)Key.Count];
-    private readonly bool[] sawDown = new bool[(int)Key.Count];
-    private readonly bool[] sawUp = new bool[(int)Key.Count];
+    private readonly long[] pressOrder = new long[(int)Key.Count];
+    private readonly bool[] reportedDown = new bool[(int)Key.Count];
     private readonly Pointer[] pointers = new Pointer[MaxPointers];
-    private readonly RawPointer[] rawPointers = new RawPointer[MaxPointers];
+    private readonly RawPointer[] reportedPointers = new RawPointer[MaxPointers];
+    private readonly InputEventQueue queue = new((int)Key.Count + MaxPointers);
+    private long presses;
 
-    /// <summary>Key went down: the host calls this on the device event.</summary>
+    public InputState()
+    {
+        for (var i = 0; i < MaxPointers; i++) pointers[i] = new Pointer(i, false, false, false, default);
+    }
+
+    /// <summary>Key went down: the host calls this on the device event. A repeat of a held key is ignored.</summary>
     public void KeyDown(Key key)
     {
-        if (key is Key.None or Key.Count) return;
-        rawDown[(int)key] = true;
-        sawDown[(int)key] = true;
+        if (key is Key.None or Key.Count || reportedDown[(int)key]) return;
+        reportedDown[(int)key] = true;
+        queue.Add(InputEvent.ForKey(key, true));
     }
 
     public void KeyUp(Key key)
     {
-        if (key is Key.None or Key.Count) return;
-        rawDown[(int)key] = false;
-        sawUp[(int)key] = true;
+        if (key is Key.None or Key.Count || !reportedDown[(int)key]) return;
+        reportedDown[(int)key] = false;
+        queue.Add(InputEvent.ForKey(key, false));
     }
 
     /// <summary>Sets the key to the given state, reporting an edge only when it changes.</summary>
     public void SetKey(Key key, bool down)
     {
-        if (rawDown[(int)key] == down) return;
         if (down) KeyDown(key);
         else KeyUp(key);
     }
 
-    /// <summary>Releases every key (focus lost), so nothing stays stuck down.</summary>
+    /// <summary>Releases every key and pointer (focus lost), so nothing stays stuck down.</summary>
     public void ReleaseAll()
     {
-        for (var i = 0; i < rawDown.Length; i++)
+        for (var i = 0; i < reportedDown.Length; i++)
         {
-            if (rawDown[i]) KeyUp((Key)i);
+            if (reportedDown[i]) KeyUp((Key)i);
         }
 
         for (var i = 0; i < MaxPointers; i++)
         {
-            if (rawPointers[i].Down) PointerUp(i, rawPointers[i].Position);
+            if (reportedPointers[i].Down) PointerUp(i, reportedPointers[i].Position);
         }
     }
 
-    public bool GetKey(Key key) => held[(int)key];
+    /// <summary>
+    /// While set (a full-screen overlay such as an ad), keys and buttons belong to it: the
+    /// ordinary reads see nothing, and only <see cref="GetKeyDownFor"/> with this owner sees them.
+    /// </summary>
+    public object? KeyOwner { get; set; }
 
-    public bool GetKeyDown(Key key) => pressed[(int)key];
+    public bool GetKey(Key key) => KeyOwner is null && held[(int)key];
 
-    public bool GetKeyUp(Key key) => released[(int)key];
+    public bool GetKeyDown(Key key) => KeyOwner is null && pressed[(int)key];
 
-    public bool BackPressed => pressed[(int)Key.Back] || pressed[(int)Key.Escape];
+    public bool GetKeyUp(Key key) => KeyOwner is null && released[(int)key];
+
+    /// <summary>
+    /// When the key was last pressed, as a count of presses that only grows (0: never), so
+    /// of two held keys the one pressed later has the larger number, even within one frame.
+    /// </summary>
+    public long PressOrder(Key key) => pressOrder[(int)key];
+
+    /// <summary>Of two keys, the one held now that was pressed last; <see cref="Key.None"/> when neither is held.</summary>
+    public Key LatestHeld(Key a, Key b)
+    {
+        var ha = GetKey(a);
+        var hb = GetKey(b);
+        if (ha && hb) return PressOrder(b) > PressOrder(a) ? b : a;
+        return ha ? a : hb ? b : Key.None;
+    }
+
+    public bool BackPressed => KeyOwner is null && (pressed[(int)Key.Back] || pressed[(int)Key.Escape]);
+
+    /// <summary>A key press as <paramref name="owner"/> sees it: the owner of the keys, or anyone while nobody owns them.</summary>
+    public bool GetKeyDownFor(object owner, Key key) => (KeyOwner is null || ReferenceEquals(KeyOwner, owner)) && pressed[(int)key];
 
     // ---- Pointers: the mouse is pointer 0, touches take the ids the host gives them ----
 
     public void PointerDown(int id, Vector2 screenPosition)
     {
         if ((uint)id >= MaxPointers) return;
-        ref var p = ref rawPointers[id];
-        p.Down = true;
-        p.SawDown = true;
+        ref var p = ref reportedPointers[id];
         p.Position = screenPosition;
+        if (p.Down)
+        {
+            queue.AddMove(id, screenPosition);
+            return;
+        }
+
+        p.Down = true;
+        queue.Add(InputEvent.ForPointer(id, InputEventKind.Down, screenPosition));
     }
 
     public void PointerMove(int id, Vector2 screenPosition)
     {
         if ((uint)id >= MaxPointers) return;
-        rawPointers[id].Position = screenPosition;
+        reportedPointers[id].Position = screenPosition;
+        queue.AddMove(id, screenPosition);
     }
 
     public void PointerUp(int id, Vector2 screenPosition)
     {
         if ((uint)id >= MaxPointers) return;
-        ref var p = ref rawPointers[id];
-        p.Down = false;
-        p.SawUp = true;
+        ref var p = ref reportedPointers[id];
         p.Position = screenPosition;
+        if (!p.Down)
+        {
+            queue.AddMove(id, screenPosition);
+            return;
+        }
+
+        p.Down = false;
+        queue.Add(InputEvent.ForPointer(id, InputEventKind.Up, screenPosition));
     }
 
     public Pointer GetPointer(int id) => pointers[id];
 
-    /// <summary>Latches the events reported since the last frame; the runtime calls it first thing.</summary>
+    /// <summary>
+    /// Latches the events reported since the last frame, in order; the runtime calls it
+    /// first thing. A key or pointer takes one change a frame: its later events wait for
+    /// the next frame, so the position of a press is where it went down.
+    /// </summary>
     public void BeginFrame()
     {
-        for (var i = 0; i < held.Length; i++)
-        {
-            var wasHeld = held[i];
-            pressed[i] = sawDown[i] && !wasHeld || (sawDown[i] && sawUp[i]);
-            released[i] = sawUp[i] && (wasHeld || sawDown[i]);
-            held[i] = rawDown[i];
-            sawDown[i] = false;
-            sawUp[i] = false;
-        }
-
+        Array.Clear(pressed);
+        Array.Clear(released);
         for (var i = 0; i < MaxPointers; i++)
         {
-            ref var raw = ref rawPointers[i];
-            var wasDown = pointers[i].IsDown;
-            pointers[i] = new Pointer(
-                i,
-                raw.Down,
-                raw.SawDown && (!wasDown || raw.SawUp),
-                raw.SawUp && (wasDown || raw.SawDown),
-                raw.Position);
-            raw.SawDown = false;
-            raw.SawUp = false;
+            ref var p = ref pointers[i];
+            p = p with { PressedThisFrame = false, ReleasedThisFrame = false };
         }
+
+        queue.Drain(this);
+    }
+
+    /// <summary>Applies one event; false when its key or pointer already changed this frame.</summary>
+    internal bool TryApply(in InputEvent e)
+    {
+        if (e.IsKey)
+        {
+            var k = (int)e.Key;
+            if (pressed[k] || released[k]) return false;
+            var down = e.Kind == InputEventKind.Down;
+            if (held[k] == down) return true;
+            held[k] = down;
+            if (down)
+            {
+                pressed[k] = true;
+                pressOrder[k] = ++presses;
+            }
+            else
+            {
+                released[k] = true;
+            }
+
+            return true;
+        }
+
+        ref var p = ref pointers[e.Pointer];
+        if (p.PressedThisFrame || p.ReleasedThisFrame) return false;
+        switch (e.Kind)
+        {
+            case InputEventKind.Down when !p.IsDown:
+                p = new Pointer(e.Pointer, true, true, false, e.Position);
+                break;
+            case InputEventKind.Up when p.IsDown:
+                p = new Pointer(e.Pointer, false, false, true, e.Position);
+                break;
+            default:
+                p = p with { Id = e.Pointer, Position = e.Position };
+                break;
+        }
+
+        return true;
     }
 
     private struct RawPointer
     {
         public bool Down;
-        public bool SawDown;
-        public bool SawUp;
         public Vector2 Position;
     }
 }

@@ -24,6 +24,19 @@ public static class MapLimits
     /// <summary>Deepest nesting of group layers.</summary>
     public const int MaxGroupDepth = 32;
 
+    /// <summary>
+    /// Deepest nesting of elements of any kind (the root is depth 0). Room for every group
+    /// level and what a layer holds; a file nested deeper is refused before the XML reader
+    /// has to remember more.
+    /// </summary>
+    public const int MaxElementDepth = 64;
+
+    /// <summary>
+    /// Most attributes one element may have. Tiled writes about a dozen at most; the XML
+    /// reader's duplicate check grows with the square of the count, so a cap keeps it quick.
+    /// </summary>
+    public const int MaxAttributesPerElement = 64;
+
     /// <summary>Highest global tile id: the top four bits of a cell are flags.</summary>
     public const uint MaxGid = 0x0FFF_FFFF;
 }

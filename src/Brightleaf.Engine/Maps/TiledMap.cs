@@ -63,12 +63,18 @@ public sealed class TiledMap
     /// <summary>The tileset that holds a global tile id, or null for id 0 and ids no tileset covers.</summary>
     public Tileset? FindTileset(uint gid)
     {
-        foreach (var tileset in Tilesets)
+        // Tilesets are in ascending first-gid order without overlap: find the last one
+        // starting at or before the id, then ask whether it reaches that far.
+        var low = 0;
+        var high = Tilesets.Count - 1;
+        while (low <= high)
         {
-            if (tileset.Contains(gid)) return tileset;
+            var middle = low + ((high - low) >> 1);
+            if ((uint)Tilesets[middle].FirstGid <= gid) low = middle + 1;
+            else high = middle - 1;
         }
 
-        return null;
+        return high >= 0 && Tilesets[high].Contains(gid) ? Tilesets[high] : null;
     }
 
     /// <summary>A one-line description for the debug log.</summary>

@@ -34,7 +34,7 @@ public static class TmxReader
     {
         if (!MapFolder.TryJoin("", mapName, out var name)) throw new MapFormatException(mapName, "is not a path inside the maps folder");
         if (tmx.Length > MapLimits.MaxDocumentBytes) throw new MapFormatException(name, $"is {tmx.Length} characters, more than the {MapLimits.MaxDocumentBytes} a map file may have");
-        using var reader = MapFolder.OpenText(tmx);
+        using var reader = MapFolder.OpenText(tmx, name);
         return Parse(reader, name, new MapFolder(mapsFolder));
     }
 

@@ -39,7 +39,14 @@ public sealed partial class PhysicsWorld
             var wasStatic = c.Role == ColliderRole.Static;
             var isStatic = role == ColliderRole.Static;
             if (wasStatic != isStatic || (isStatic && layer != c.Layer)) levelPairsStale = true;
-            if (wasStatic && !isStatic) staticHash.Remove(c.Slot);
+            if (wasStatic && !isStatic)
+            {
+                staticHash.Remove(c.Slot);
+                // Its transforms may be watched for it alone; the watch is set up afresh so
+                // a destroyed level (every scene change destroys one) is not held on to.
+                rewatchLevel = true;
+            }
+
             if (c.Role == ColliderRole.Moving && role != ColliderRole.Moving) moverHash.Remove(c.Slot);
             if (isStatic && !wasStatic)
             {
@@ -96,7 +103,6 @@ public sealed partial class PhysicsWorld
         if (rewatchLevel)
         {
             rewatchLevel = false;
-            staticsRemovedSinceWatch = 0;
             movedTransforms.Clear();
             for (var i = 0; i < watched.Count; i++) watched[i].StaticWatcher = null;
             watched.Clear();

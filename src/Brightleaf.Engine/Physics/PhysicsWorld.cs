@@ -41,7 +41,6 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<Transform> movedTransforms = [];
     private readonly List<Collider2D> movedStatics = [];
     private bool rewatchLevel;
-    private int staticsRemovedSinceWatch;
     private long stepNumber;
 
     internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
@@ -110,13 +109,13 @@ public sealed partial class PhysicsWorld : IComponentObserver
     /// <summary>How many transforms report their moves to this world; tests read it to see nothing gone is kept.</summary>
     internal int WatchedCount => watched.Count;
 
-    // The watch list holds the transforms of removed pieces until it is rebuilt. Rebuilding
-    // once as many pieces have gone as the level still has keeps it bounded (and lets an
-    // unloaded level be collected) at a cost spread over the removals.
+    // The watch list holds the transforms of removed pieces until it is rebuilt, so it is
+    // rebuilt (once, in the next step) on any frame that removes a piece: a smashed block or
+    // a whole unloaded level is let go at once.
     private void StaticRemoved()
     {
         levelPairsStale = true;
-        if (++staticsRemovedSinceWatch > staticColliders.Count / 2 + 16) rewatchLevel = true;
+        rewatchLevel = true;
     }
 
     /// <summary>An object changed parents: colliders may now belong to another body.</summary>

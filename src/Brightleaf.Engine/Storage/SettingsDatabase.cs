@@ -66,6 +66,48 @@ internal sealed class SettingsDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Reads every value of a file that cannot be written (a read-only folder or file) and
+    /// closes it again. When the folder does not even allow SQLite's shared-memory file,
+    /// the file is read as it stands on disk, and a write-ahead log beside it, left by a
+    /// crash, cannot be read. Throws as <see cref="Open"/> does.
+    /// </summary>
+    public static void ReadOnly(string path, SettingsValues into, int busyTimeoutSeconds)
+    {
+        try
+        {
+            Load(path, into, busyTimeoutSeconds, SqliteOpenMode.ReadOnly);
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == SqliteCodes.CantOpen)
+        {
+            into.Clear();
+            if (File.Exists(path + "-wal")) Log.Error($"The write-ahead log {path}-wal cannot be read in a read-only folder; changes it holds are not shown.");
+            Load(new Uri(path).AbsoluteUri + "?immutable=1", into, busyTimeoutSeconds, SqliteOpenMode.ReadOnly);
+        }
+    }
+
+    private static void Load(string source, SettingsValues into, int busyTimeoutSeconds, SqliteOpenMode mode)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = mode,
+            Pooling = false,
+            DefaultTimeout = busyTimeoutSeconds,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            if (!Check(connection)) return;
+            using var database = new SettingsDatabase(connection);
+            database.Load(into);
+        }
+        catch (SqliteException e) when (IsBroken(e))
+        {
+            throw new BrokenDatabaseException($"SQLite reports: {e.Message}", e);
+        }
+    }
+
     /// <summary>Writes one value and commits it.</summary>
     public void Write(string key, StoredValue value)
     {
@@ -111,28 +153,31 @@ internal sealed class SettingsDatabase : IDisposable
 
     private static void Prepare(SqliteConnection connection)
     {
-        // Only reads until the file is known to be ours, so a broken file is moved aside
-        // exactly as it was found. The first read fails for a file that is not a database.
-        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
-        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table'"));
-        if (version == 0 && tables == 0)
-        {
-            Create(connection);
-        }
-        else
-        {
-            if (version != SchemaVersion)
-                throw new BrokenDatabaseException($"the file has schema version {version}, this game reads version {SchemaVersion}");
-            if (!HasExpectedColumns(connection))
-                throw new BrokenDatabaseException("the file has no 'settings' table of the expected shape");
-            var check = Scalar(connection, "PRAGMA quick_check") as string;
-            if (check != "ok") throw new BrokenDatabaseException($"the integrity check failed: {check}");
-        }
-
+        if (!Check(connection)) Create(connection);
         var mode = Scalar(connection, "PRAGMA journal_mode = WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
             Log.Info($"The saved-progress database runs in journal mode '{mode}' instead of WAL.");
         Scalar(connection, "PRAGMA synchronous = FULL");
+    }
+
+    /// <summary>
+    /// True when the file is a settings database of ours, false when it is empty; throws
+    /// <see cref="BrokenDatabaseException"/> for anything else. Only reads, so a broken file
+    /// is moved aside exactly as it was found. The first read fails for a file that is not
+    /// a database.
+    /// </summary>
+    private static bool Check(SqliteConnection connection)
+    {
+        var version = Convert.ToInt64(Scalar(connection, "PRAGMA user_version"));
+        var tables = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table'"));
+        if (version == 0 && tables == 0) return false;
+        if (version != SchemaVersion)
+            throw new BrokenDatabaseException($"the file has schema version {version}, this game reads version {SchemaVersion}");
+        if (!HasExpectedColumns(connection))
+            throw new BrokenDatabaseException("the file has no 'settings' table of the expected shape");
+        var check = Scalar(connection, "PRAGMA quick_check") as string;
+        if (check != "ok") throw new BrokenDatabaseException($"the integrity check failed: {LogText.Quote(check)}");
+        return true;
     }
 
     private static void Create(SqliteConnection connection)
@@ -175,7 +220,7 @@ internal sealed class SettingsDatabase : IDisposable
                     break;
                 default:
                     // Not a value this game writes; it stays in the file untouched and reads as missing.
-                    Log.Error($"Saved setting '{key}' in {Path} holds a {reader.GetString(1)} value the game cannot use; it reads as missing.");
+                    Log.Error($"Saved setting '{LogText.Quote(key)}' in {Path} holds a {reader.GetString(1)} value the game cannot use; it reads as missing.");
                     break;
             }
         }

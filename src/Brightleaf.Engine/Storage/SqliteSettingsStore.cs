@@ -19,6 +19,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly Func<DateTime> utcNow;
     private readonly int busyTimeoutSeconds;
     private SettingsDatabase? database;
+    private long knownLength;
     private bool disposed;
 
     private SqliteSettingsStore(string path, Func<DateTime> utcNow, int busyTimeoutSeconds)
@@ -38,6 +39,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public int UnsavedCount => unsaved.Count;
 
     /// <summary>
+    /// True when the file could be read but not written (a read-only folder or file): the
+    /// progress in it is shown, and changes live in memory for this session.
+    /// </summary>
+    public bool IsReadOnly { get; private set; }
+
+    /// <summary>
     /// Opens the database at the path, creating it and its folder when missing. Throws when
     /// the file cannot be reached at all (no permission, no disk); use
     /// <see cref="SettingsStores.Open"/> for a store that never throws.
@@ -47,9 +54,18 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     internal static SqliteSettingsStore Open(string path, Func<DateTime> utcNow, int busyTimeoutSeconds)
     {
         var store = new SqliteSettingsStore(System.IO.Path.GetFullPath(path), utcNow, busyTimeoutSeconds);
-        var folder = System.IO.Path.GetDirectoryName(store.Path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        store.database = store.OpenOrReplace();
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(store.Path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            store.database = store.OpenOrReplace();
+            store.knownLength = store.FileLength();
+        }
+        catch (Exception e) when (IsUnwritable(e) && File.Exists(store.Path))
+        {
+            store.ReadWithoutWriting(e);
+        }
+
         return store;
     }
 
@@ -74,7 +90,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         if (disposed) return;
         if (unsaved.Count > 0) TryFlushUnsaved();
-        if (unsaved.Count > 0) Log.Error($"{unsaved.Count} saved settings could not be written to {Path} before closing.");
+        if (unsaved.Count > 0 && !IsReadOnly) Log.Error($"{unsaved.Count} saved settings could not be written to {Path} before closing.");
         database?.Dispose();
         database = null;
         disposed = true;
@@ -95,7 +111,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         if (database is null) return;
         try
         {
+            if (LostFile() is { } loss)
+            {
+                WriteBack(loss);
+                return;
+            }
+
             WriteUnsaved();
+            knownLength = Math.Max(knownLength, FileLength());
         }
         catch (SqliteException e) when (SettingsDatabase.IsBroken(e))
         {
@@ -119,6 +142,80 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
         unsaved.Clear();
     }
+
+    /// <summary>
+    /// What happened to the file since the last write, or null when it is as we left it.
+    /// The file never shrinks while the game holds it (nothing vacuums it), so a shorter
+    /// file was cut by someone else, and a missing one was deleted. Either way SQLite
+    /// would go on writing into a file nobody will read again.
+    /// </summary>
+    private string? LostFile()
+    {
+        var length = FileLength();
+        if (length < 0) return "it was deleted while the game ran";
+        if (length < knownLength) return $"it was cut from {knownLength} to {length} bytes while the game ran";
+        return null;
+    }
+
+    /// <summary>Starts a fresh file and writes every value held in memory into it.</summary>
+    private void WriteBack(string loss)
+    {
+        database!.Dispose();
+        database = null;
+        try
+        {
+            // A cut file is kept, like any broken one; the companions of a deleted one
+            // belong to no file any more and must not be applied to the fresh one.
+            var kept = BrokenDatabaseMover.MoveAside(Path, utcNow());
+            if (File.Exists(kept)) MovedAsidePath = kept;
+            database = SettingsDatabase.Open(Path, new SettingsValues(), busyTimeoutSeconds);
+            database.WriteAll(values.All);
+            unsaved.Clear();
+            knownLength = FileLength();
+            var keptNote = File.Exists(kept) ? $" What was left of it was moved to {kept} and kept." : "";
+            Log.Error($"The saved-progress database {Path} was lost: {loss}.{keptNote} A fresh database was started and the {values.Count} values held in memory were written to it.");
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or BrokenDatabaseException)
+        {
+            Log.Error($"The saved-progress database {Path} was lost ({loss}) and no fresh one could be started ({e.Message}); from now on values are kept in memory only.");
+            database?.Dispose();
+            database = null;
+            foreach (var (key, _) in values.All) unsaved.Add(key);
+        }
+    }
+
+    /// <summary>The main file's length, or -1 when it is missing.</summary>
+    private long FileLength()
+    {
+        var file = new FileInfo(Path);
+        return file.Exists ? file.Length : -1;
+    }
+
+    /// <summary>Loads a file that cannot be written, and keeps this session's changes in memory.</summary>
+    private void ReadWithoutWriting(Exception cause)
+    {
+        try
+        {
+            SettingsDatabase.ReadOnly(Path, values, busyTimeoutSeconds);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or BrokenDatabaseException)
+        {
+            values.Clear();
+            Log.Error($"The saved-progress database {Path} can be neither written ({cause.Message}) nor read ({e.Message}).");
+            throw;
+        }
+
+        IsReadOnly = true;
+        Log.Error($"The saved-progress database {Path} cannot be written ({cause.Message}). The {values.Count} values in it were read; changes made in this session are kept in memory only and are lost when the game ends.");
+    }
+
+    /// <summary>Faults that mean the file or its folder cannot be written, as opposed to a broken or busy file.</summary>
+    private static bool IsUnwritable(Exception e) => e switch
+    {
+        SqliteException sqlite => (sqlite.SqliteErrorCode & 0xFF) is SqliteCodes.CantOpen or SqliteCodes.ReadOnly or SqliteCodes.Permission or SqliteCodes.IoError,
+        IOException or UnauthorizedAccessException => true,
+        _ => false,
+    };
 
     private void Recover()
     {

@@ -188,7 +188,7 @@ public abstract partial class Tween
             begun = true;
             Begin();
             if (speed > 0f) duration = SafeSeconds(Change() / speed);
-            onStart?.Invoke();
+            if (!Call(onStart)) return false;
             if (!IsPlaying) return false;
         }
 
@@ -198,13 +198,52 @@ public abstract partial class Tween
         if (reversed) progress = 1f - progress;
         Value = Easing.Evaluate(ease, progress);
         Apply(Value, exactEnd: finished && snapToTarget && !reversed);
-        onUpdate?.Invoke();
-        onUpdateValue?.Invoke(Value);
+        if (!CallUpdates()) return false;
         if (!finished) return IsPlaying;
         if (!IsPlaying) return false;
         IsCompleted = true;
-        onComplete?.Invoke();
+        Call(onComplete);
         return false;
+    }
+
+    // A call-back that throws ends its tween and switches its component off (ComponentFaults).
+    private bool Call(TweenCall? call)
+    {
+        if (call is null) return true;
+        try
+        {
+            call.Invoke();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Fault(call.Owner, e);
+            return false;
+        }
+    }
+
+    private bool CallUpdates()
+    {
+        var calling = (Delegate?)onUpdate;
+        try
+        {
+            onUpdate?.Invoke();
+            calling = onUpdateValue;
+            onUpdateValue?.Invoke(Value);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Fault(calling?.Target as Component, e);
+            return false;
+        }
+    }
+
+    private void Fault(Component? owner, Exception e)
+    {
+        IsKilled = true;
+        if (Target.Runtime is { } runtime) runtime.Faults.Contain(owner, "tween call-back", e);
+        else Log.Error($"A call-back of a tween of '{Target.Name}' threw; the tween is stopped. {e}");
     }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>

@@ -2,18 +2,23 @@ namespace Brightleaf.Engine.Tweening;
 
 /// <summary>
 /// A call-back of a tween: an operation, with or without one argument. A call whose
-/// operation belongs to a destroyed component is skipped, as scheduled calls die with
-/// their component.
+/// operation belongs to a destroyed component, or one switched off by a fault, is
+/// skipped, as scheduled calls die with their component.
 /// </summary>
 internal abstract class TweenCall
 {
     public abstract void Invoke();
 
-    protected static bool OwnerIsGone(Delegate operation) => operation.Target is Component { IsDestroyed: true };
+    /// <summary>The component whose operation this is, if any.</summary>
+    public abstract Component? Owner { get; }
+
+    protected static bool OwnerIsGone(Delegate operation) => operation.Target is Component { IsDestroyed: true } or Component { Faulted: true };
 }
 
 internal sealed class PlainCall(Action operation) : TweenCall
 {
+    public override Component? Owner => operation.Target as Component;
+
     public override void Invoke()
     {
         if (!OwnerIsGone(operation)) operation();
@@ -22,6 +27,8 @@ internal sealed class PlainCall(Action operation) : TweenCall
 
 internal sealed class ArgumentCall<T>(Action<T> operation, T argument) : TweenCall
 {
+    public override Component? Owner => operation.Target as Component;
+
     public override void Invoke()
     {
         if (!OwnerIsGone(operation)) operation(argument);

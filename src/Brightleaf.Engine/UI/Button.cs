@@ -85,7 +85,16 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Runs the click call-back when the button is interactable and shown.</summary>
     public void Click()
     {
-        if (interactable && IsActiveAndEnabled) OnClick?.Invoke();
+        if (!interactable || !IsActiveAndEnabled || OnClick is not { } click) return;
+        try
+        {
+            click();
+        }
+        catch (Exception e)
+        {
+            // The click belongs to whoever handles it: that component is switched off, the button stays.
+            Runtime.Faults.Contain(click.Target as Component, $"click of the button '{Name}'", e);
+        }
     }
 
     private void Refresh()

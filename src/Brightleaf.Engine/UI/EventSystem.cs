@@ -66,21 +66,21 @@ public sealed class EventSystem : Component
             UiRaycaster.Handler<IDragHandler>(hit, out track.Drag);
             track.Press = downOwner ?? track.ClickOwner;
             e.PointerPress = track.Press;
-            down?.OnPointerDown(e);
+            Deliver(down, e, static (h, ev) => h.OnPointerDown(ev));
         }
         else if (p.IsDown && track.Drag is not null && e.Delta != Vector2.Zero)
         {
             var drag = UiRaycaster.Handler<IDragHandler>(track.Drag, out _);
-            drag?.OnDrag(e);
+            Deliver(drag, e, static (h, ev) => h.OnDrag(ev));
         }
 
         if (p.ReleasedThisFrame)
         {
             e.IsDown = false;
             var up = UiRaycaster.Handler<IPointerUpHandler>(track.Press, out _);
-            up?.OnPointerUp(e);
+            Deliver(up, e, static (h, ev) => h.OnPointerUp(ev));
             var click = UiRaycaster.Handler<IPointerClickHandler>(hit, out var clickOwner);
-            if (click is not null && clickOwner == track.ClickOwner) click.OnPointerClick(e);
+            if (click is not null && clickOwner == track.ClickOwner) Deliver(click, e, static (h, ev) => h.OnPointerClick(ev));
             track.Press = null;
             track.ClickOwner = null;
             track.Drag = null;
@@ -98,8 +98,26 @@ public sealed class EventSystem : Component
         var old = track.Enter;
         track.Enter = target;
         e.PointerEnter = target;
-        if (old is not null && old.IsAlive) UiRaycaster.Handler<IPointerExitHandler>(old, out _)?.OnPointerExit(e);
-        if (target is not null) UiRaycaster.Handler<IPointerEnterHandler>(target, out _)?.OnPointerEnter(e);
+        if (old is not null && old.IsAlive) Deliver(UiRaycaster.Handler<IPointerExitHandler>(old, out _), e, static (h, ev) => h.OnPointerExit(ev));
+        if (target is not null) Deliver(UiRaycaster.Handler<IPointerEnterHandler>(target, out _), e, static (h, ev) => h.OnPointerEnter(ev));
+    }
+
+    // A handler that throws is switched off like any faulty component; the pointer goes on
+    // working for everything else. The calls are static lambdas, so an event allocates nothing.
+    private static void Deliver<THandler>(THandler? handler, PointerEventData e, Action<THandler, PointerEventData> call)
+        where THandler : class
+    {
+        if (handler is null) return;
+        try
+        {
+            call(handler, e);
+        }
+        catch (Exception fault)
+        {
+            var owner = handler as Component;
+            if (owner?.GameObject.Runtime is { } runtime) runtime.Faults.Contain(owner, "pointer event", fault);
+            else Diagnostics.Log.Error($"A pointer event handler threw; it is dropped. {fault}");
+        }
     }
 
     /// <summary>Forgets elements that were destroyed or hidden since the last frame.</summary>
@@ -117,8 +135,8 @@ public sealed class EventSystem : Component
 
     /// <summary>
     /// Moves the focus to the nearest focusable, interactable button that lies in the
-    /// direction (within 45 degrees) (canvas units, y up); with nothing focused, focuses the first one. Returns
-    /// whether the focus changed.
+    /// direction (canvas units, y up), preferring those within 45 degrees of it; with nothing
+    /// focused, focuses the first one. Returns whether the focus changed.
     /// </summary>
     public bool MoveFocus(Vector2 direction)
     {
@@ -132,8 +150,8 @@ public sealed class EventSystem : Component
 
         var from = Focused.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
         var dir = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
-        Button? best = null;
-        var bestScore = float.MaxValue;
+        Button? best = null, wide = null;
+        float bestScore = float.MaxValue, wideScore = float.MaxValue;
         foreach (var b in focusScratch)
         {
             if (b == Focused) continue;
@@ -141,17 +159,28 @@ public sealed class EventSystem : Component
             var d = to - from;
             var along = Vector2.Dot(d, dir);
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-
-            // Only buttons within 45 degrees of the direction count, so Right never lands below.
-            if (along <= 0f || across > along) continue;
+            if (along <= 0f) continue;
             var score = along + across * 2f;
-            if (score < bestScore)
+
+            // Buttons within 45 degrees of the direction come first, so Right never lands below
+            // while something lies to the right; failing those, the nearest one that lies that
+            // way at all (Down from a wide button reaches the row of narrow ones under it).
+            if (across <= along)
             {
-                bestScore = score;
-                best = b;
+                if (score < bestScore)
+                {
+                    bestScore = score;
+                    best = b;
+                }
+            }
+            else if (score < wideScore)
+            {
+                wideScore = score;
+                wide = b;
             }
         }
 
+        best ??= wide;
         if (best is null) return false;
         Focused = best;
         return true;

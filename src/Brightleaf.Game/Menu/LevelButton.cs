@@ -13,8 +13,6 @@ namespace Brightleaf.Game.Menu;
 /// <summary>One level of the level selection: its number (or the castle), its stars, or a lock.</summary>
 public sealed class LevelButton : Component
 {
-    public const string GameSceneName = "GameScene";
-    public const string MenuControllerName = "MenuController";
 
     public GameObject? textObject;
     public GameObject? castleImage;
@@ -77,12 +75,13 @@ public sealed class LevelButton : Component
     {
         if (locked) return;
         var game = GameManager.Instance;
-        Runtime.Find(MenuControllerName)?.GetComponent<AudioSource>()?.Stop();
+        Runtime.Find(GameNames.MenuController)?.GetComponent<AudioSource>()?.Stop();
 
         // The level is set before the panel opens: the panel pictures that level's world.
         game.CurrentLevel = lvl;
         game.loadingGUIMenu?.SetActive(true);
         StartCoroutine(LoadAfterOneFrame());
+        App.AdsManager.instance?.HideBanner();
     }
 
     /// <summary>
@@ -92,7 +91,7 @@ public sealed class LevelButton : Component
     private IEnumerator LoadAfterOneFrame()
     {
         yield return null;
-        Runtime.Scenes.Load(GameSceneName);
+        Runtime.Scenes.Load(GameNames.GameScene);
     }
 
     private void ShowStars(int earned)

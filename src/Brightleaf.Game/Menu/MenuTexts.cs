@@ -11,4 +11,8 @@ public static class MenuTexts
     public const string Unlock = "UNLOCK";
     public const string Exit = "EXIT";
     public const string World = "WORLD";
+
+    /// <summary>The notice over the level selection after a level's map could not be built.</summary>
+    public static string LevelNotLoaded(int level) =>
+        "Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture) + " could not be loaded";
 }

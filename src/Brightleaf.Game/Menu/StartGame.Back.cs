@@ -12,7 +12,11 @@ public sealed partial class StartGame
     public override void Update()
     {
         if (!Runtime.Input.BackPressed) return;
-        if (CookiesGUI is { ActiveInHierarchy: true })
+        if (App.UpdatePopup.instance is { panelupdate.ActiveInHierarchy: true } update && update.noSkipData != App.UpdatePopup.NoSkip)
+        {
+            update.OnClicLater();
+        }
+        else if (CookiesGUI is { ActiveInHierarchy: true })
         {
             CookiesGUI.GetComponent<CookiesGUIController>()?.CloseDialog();
         }

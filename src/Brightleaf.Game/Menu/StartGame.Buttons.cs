@@ -24,7 +24,11 @@ public sealed partial class StartGame
         }
     }
 
-    public void ShowLevelSelectGUI() => LevelSelectGUI?.SetActive(true);
+    public void ShowLevelSelectGUI()
+    {
+        LevelSelectGUI?.SetActive(true);
+        App.AdsManager.instance?.ShowInterstitialHome();
+    }
 
     public void ShowMainMenuGUI() => LevelSelectGUI?.SetActive(false);
 
@@ -37,9 +41,10 @@ public sealed partial class StartGame
     public void ExitGame() => Runtime.Platform.Quit();
 
     /// <summary>
-    /// Unlocks the next level for a rewarded video. Past the last level it refuses with a
-    /// toast. The video comes from the ads service; while the game runs without one, the
-    /// player is told there is no video rather than left with a button that does nothing.
+    /// Unlocks the next level for a rewarded video (the ads manager grants it when the video
+    /// has run to the end). Past the last level it refuses with a toast. While no video can
+    /// be shown (no ads this run, or none loaded), the player is told so rather than left
+    /// with a button that does nothing.
     /// </summary>
     public void UnlockNextLevel()
     {
@@ -51,7 +56,13 @@ public sealed partial class StartGame
             return;
         }
 
-        Log.Info($"No ads service: no rewarded video to unlock level {next}.");
+        if (App.AdsManager.instance is { HasRewardedVideo: true } ads)
+        {
+            ads.ShowRewardedAd(App.AdsManager.RewardUnlockLevel);
+            return;
+        }
+
+        Log.Info($"No rewarded video to unlock level {next} at this moment.");
         ShowToast(StaticStrings.NoVideoAdText);
     }
 }

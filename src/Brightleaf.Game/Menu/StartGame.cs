@@ -42,7 +42,15 @@ public sealed partial class StartGame : Component
         Runtime.Platform.TargetFrameRate = StaticStrings.TargetFrameRate;
         MenuGUI?.SetActive(true);
         var settings = Runtime.Settings;
-        if (settings.HasKey(PrefsKeys.UnlockLevel) && settings.GetInt(PrefsKeys.UnlockLevel) == 1)
+        var notLoaded = GameManager.Instance.levelNotLoaded;
+        GameManager.Instance.levelNotLoaded = 0;
+        if (notLoaded > 0)
+        {
+            // Back from a level that could not be built: the selection, with a word why.
+            LevelSelectGUI?.SetActive(true);
+            ShowToast(MenuTexts.LevelNotLoaded(notLoaded));
+        }
+        else if (settings.HasKey(PrefsKeys.UnlockLevel) && settings.GetInt(PrefsKeys.UnlockLevel) == 1)
         {
             LevelSelectGUI?.SetActive(true);
             settings.SetInt(PrefsKeys.UnlockLevel, 0);
@@ -55,6 +63,7 @@ public sealed partial class StartGame : Component
         GameManager.Instance.loadingGUIMenu = LoadingGUI;
         InitWorldsGUI();
         ShowCookiesDialogOnce();
+        App.AdsManager.instance?.ShowBanner();
     }
 
     /// <summary>Builds one page per world and shifts the strip to the page of the highest unlocked level.</summary>

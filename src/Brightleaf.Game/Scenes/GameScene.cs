@@ -5,6 +5,7 @@ using Brightleaf.Engine.UI;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Scenes;
 
@@ -15,7 +16,7 @@ namespace Brightleaf.Game.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const string Name = GameMenusController.GameSceneName;
+    public const string Name = GameNames.GameScene;
     public const string MenusObjectName = "GameMenus";
     public const string InterfaceName = "GUIS";
 
@@ -61,6 +62,8 @@ public static class GameScene
         var loading = PanelsTemplates.Loading(ui, menus, null, assets.LoadingPictures());
         PanelsTemplates.GetReady(ui, menus, guis, loading);
         loading.Transform.SetParent(guis.Transform, worldPositionStays: false);
+        GameObject?[] panels = [menus.PauseGUI, menus.TimeoutGUI, menus.LevelFinishGUI, menus.StoreGUI, menus.RateGUI, menus.SettingsGUI];
+        guis.AddComponent(new PanelFocus { panels = [.. panels.OfType<GameObject>()] });
         return guis;
     }
 }

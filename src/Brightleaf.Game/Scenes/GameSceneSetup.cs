@@ -16,8 +16,8 @@ public sealed class GameSceneSetup(GameAssets assets)
     /// The store's goods, laid into the store panel. Without them the pause panel offers no
     /// store button, so no button opens an empty store.
     /// </summary>
-    public Func<GameAssets, GameObject>? StoreContents { get; init; }
+    public Func<GameAssets, GameObject>? StoreContents { get; init; } = Templates.StoreTemplates.Goods;
 
     /// <summary>The running ads manager, if any; asked each time the scene is built.</summary>
-    public Func<IInterstitialAds?>? Ads { get; init; }
+    public Func<IInterstitialAds?>? Ads { get; init; } = static () => App.AdsManager.instance is { IsDestroyed: false } ads ? ads : null;
 }

@@ -11,9 +11,9 @@ public static class GameScenes
 
     public static void Register(Runtime runtime, GameAssets assets) => Register(runtime, new GameSceneSetup(assets) { Level = LevelBuilders.Default });
 
-    public static void Register(Runtime runtime, GameSceneSetup setup)
+    public static void Register(Runtime runtime, GameSceneSetup setup, StartupSetup? startup = null)
     {
-        StartupScene.Register(runtime);
+        StartupScene.Register(runtime, startup);
         MenuScene.Register(runtime);
         runtime.Scenes.Register(GameScene.Name, rt => GameScene.Build(rt, setup));
     }

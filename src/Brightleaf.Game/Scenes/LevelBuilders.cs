@@ -25,7 +25,19 @@ public static class LevelBuilders
             MapsFolder = mapsFolder,
             playerTemplate = () => PlayerTemplates.Player(assets.Art, assets.Sounds, bubble: () => LevelObjectTemplates.SwimBubble(assets.Art)),
         });
-        LevelTemplates.AssignTo(loader, assets.Art, assets.Font);
+        LevelTemplates.AssignTo(loader, assets.Art, assets.Font, assets.Sounds);
         return o;
+    }
+
+    /// <summary>
+    /// A level builder that plays one map file as whatever level is current (a boss's test
+    /// arena, a map in the making), read within its own folder like every map.
+    /// </summary>
+    public static GameObject FromMapFile(GameAssets assets, string mapFile)
+    {
+        var file = Path.GetFullPath(mapFile);
+        var builder = FromFolder(assets, Path.GetDirectoryName(file) ?? ".");
+        builder.GetComponent<MapLoader>()!.Maps = [.. Enumerable.Repeat(Path.GetFileName(file), Utils.StaticStrings.LevelsCount)];
+        return builder;
     }
 }

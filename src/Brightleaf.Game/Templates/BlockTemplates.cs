@@ -4,6 +4,7 @@ using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -16,9 +17,6 @@ public static class BlockTemplates
 {
     public const string BodyName = "Block";
     public const string HitTriggerName = "HitTrigger";
-    public const string HiddenBodyName = "Bonus_Block_Object";
-    public const string EdgesName = "Edges";
-    public const string NearDetectorsName = "NearDetectors";
     public const string BumpTriggerName = "BumpTrigger";
 
     private static readonly Vector2 Tile = Vector2.One;
@@ -26,7 +24,7 @@ public static class BlockTemplates
 
     public static GameObject BonusBlock(GameArt art)
     {
-        var root = Solid("BonusBlock", LevelTags.Physics);
+        var root = Solid("BonusBlock", GameTags.Physics);
         var body = Body(root, BodyName, art.Get("block/bonus_0"));
         TemplateParts.Animate(body, "Idle", TemplateParts.TopLeft(art.Frames("block/bonus")), 6f);
         BumpTrigger(body);
@@ -43,18 +41,18 @@ public static class BlockTemplates
     /// </summary>
     public static GameObject HiddenBlock(GameArt art)
     {
-        var root = TemplateParts.Root("HiddenBlock", LevelTags.BonusBlockHidden, ObjectLayers.Blocks);
-        var body = Body(root, HiddenBodyName, art.Get("block/hidden"), Tags.Untagged);
+        var root = TemplateParts.Root("HiddenBlock", GameTags.BonusBlockHidden, ObjectLayers.Blocks);
+        var body = Body(root, GameNames.HiddenBlockBody, art.Get("block/hidden"), Tags.Untagged);
         body.GetComponent<SpriteRenderer>()!.Enabled = false;
         BumpTrigger(body);
 
-        var edges = TemplateParts.Child(root, EdgesName, Vector3.Zero, LevelTags.Physics, ObjectLayers.Blocks);
+        var edges = TemplateParts.Child(root, GameNames.HiddenBlockEdges, Vector3.Zero, GameTags.Physics, ObjectLayers.Blocks);
         TemplateParts.Box(edges, Tile, TileCenter);
         var left = LevelObjectTemplates.AddObstacle(edges, "Left", new Vector3(-0.5f, 0.5f, 0f));
         var right = LevelObjectTemplates.AddObstacle(edges, "Right", new Vector3(1.5f, 0.5f, 0f));
         edges.SetActive(false);
 
-        var near = TemplateParts.Child(root, NearDetectorsName, Vector3.Zero, Tags.Untagged, ItemLayers.NearDetectors);
+        var near = TemplateParts.Child(root, GameNames.HiddenBlockNearDetectors, Vector3.Zero, Tags.Untagged, ItemLayers.NearDetectors);
         var leftDetector = NearDetector(near, "Left", -1f, left);
         var rightDetector = NearDetector(near, "Right", 1f, right);
         leftDetector.otherTrigger = rightDetector.GameObject;
@@ -91,7 +89,7 @@ public static class BlockTemplates
     /// </summary>
     private static void BumpTrigger(GameObject body)
     {
-        var bump = TemplateParts.Child(body, BumpTriggerName, Vector3.Zero, LevelTags.BlockTrigger, ObjectLayers.Blocks);
+        var bump = TemplateParts.Child(body, BumpTriggerName, Vector3.Zero, GameTags.BlockTrigger, ObjectLayers.Blocks);
         TemplateParts.Box(bump, new Vector2(0.9f, 0.3f), new Vector2(0.5f, 0.15f), trigger: true).Enabled = false;
     }
 
@@ -106,7 +104,7 @@ public static class BlockTemplates
     /// </summary>
     public static GameObject DestroyBlock(GameArt art)
     {
-        var root = Solid("DestroyBlock", LevelTags.Physics);
+        var root = Solid("DestroyBlock", GameTags.Physics);
         var body = Body(root, BodyName, art.Get("block/brick/normal_0"));
         BumpTrigger(body);
         var block = root.AddComponent(new DestroyBlock
@@ -138,7 +136,7 @@ public static class BlockTemplates
     /// <summary>A block that crumbles away under the player's feet, a crack at a time.</summary>
     public static GameObject StandBlock(GameArt art)
     {
-        var root = Solid("StandBlock", LevelTags.Physics);
+        var root = Solid("StandBlock", GameTags.Physics);
         var body = Body(root, BodyName, art.Get("block/crumble_0"));
         root.AddComponent(new Stand_Destroy_Block { spriteObject = body, sprites = TemplateParts.TopLeft(art.Frames("block/crumble")) });
         var feet = TemplateParts.Child(root, StandTriggerName, Vector3.Zero, Tags.Untagged, ObjectLayers.Zones);
@@ -161,7 +159,7 @@ public static class BlockTemplates
         return body;
     }
 
-    private static BoxCollider2D HitTrigger(GameObject root, string tag = LevelTags.BlockTrigger)
+    private static BoxCollider2D HitTrigger(GameObject root, string tag = GameTags.BlockTrigger)
     {
         var hit = TemplateParts.Child(root, HitTriggerName, Vector3.Zero, tag, ObjectLayers.Blocks);
         return TemplateParts.Box(hit, new Vector2(0.8f, 0.2f), new Vector2(0.5f, -1.05f), trigger: true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -16,14 +17,14 @@ public static class BonusAreaTemplates
     /// <summary>Pipes draw behind the map's tiles.</summary>
     public const int PipeSortingOrder = -20;
 
-    public static GameObject BonusEnter(GameArt art) => Pipe("BonusEnter", LevelTags.BonusEnter, art);
+    public static GameObject BonusEnter(GameArt art) => Pipe("BonusEnter", GameTags.BonusEnter, art);
 
-    public static GameObject BonusExit(GameArt art) => Pipe("BonusExit", LevelTags.BonusExit, art);
+    public static GameObject BonusExit(GameArt art) => Pipe("BonusExit", GameTags.BonusExit, art);
 
     /// <summary>An invisible area of the clouds that drops the player back into the level; sized from the map.</summary>
     public static GameObject BonusCloudsExit()
     {
-        var root = TemplateParts.Root("BonusCloudsExit", LevelTags.BonusCloudsExit, ObjectLayers.Zones);
+        var root = TemplateParts.Root("BonusCloudsExit", GameTags.BonusCloudsExit, ObjectLayers.Zones);
         TemplateParts.Box(root, Vector2.One, new Vector2(0.5f, -0.5f), trigger: true);
         return root;
     }

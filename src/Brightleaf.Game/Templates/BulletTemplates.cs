@@ -5,13 +5,13 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Player;
 using Brightleaf.Game.Game.Utils;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
 /// <summary>The player's bouncing bullet with its burst of sparks.</summary>
 public static class BulletTemplates
 {
-    public const string BulletTag = "Bullet";
 
     // With this pull the bounce off the floor (upward speed 8) rises about one tile.
     public const float GravityScale = 3f;
@@ -19,7 +19,7 @@ public static class BulletTemplates
 
     public static GameObject Bullet(GameArt art)
     {
-        var root = new GameObject("Bullet", BulletTag) { Layer = PlayerLayers.PlayerBullet };
+        var root = new GameObject("Bullet", GameTags.Bullet) { Layer = PlayerLayers.PlayerBullet };
         root.AddComponent(new Rigidbody2D
         {
             GravityScale = GravityScale,

@@ -2,6 +2,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -17,7 +18,15 @@ public static class EnemyBehaviourTemplates
     {
         var setup = DesignerValues(design.Kind);
         if (setup is null) return;
+        AddEnemy(root, design, art, setup);
+    }
 
+    /// <summary>
+    /// Adds the shared enemy behaviour with the design's values and the kind's own, and wires the
+    /// trigger volume to it. Kinds with a behaviour of their own add it beside this one.
+    /// </summary>
+    public static EnemyControllerBase AddEnemy(GameObject root, EnemyDesign design, GameArt art, Action<EnemyControllerBase> setup)
+    {
         var enemy = new EnemyControllerBase
         {
             movementVelocity = design.movementVelocity,
@@ -28,7 +37,7 @@ public static class EnemyBehaviourTemplates
             adjustYPos = design.adjustYPos,
             isKinematic = design.Kinematic,
             walkSprites = art.Frames($"{design.Art}/walk"),
-            dieSprites = art.Frames($"{design.Art}/dead"),
+            dieSprites = DeathFrames(art, design),
         };
         setup(enemy);
         root.AddComponent(enemy);
@@ -37,10 +46,18 @@ public static class EnemyBehaviourTemplates
         if (root.GetComponent<Animator>() is { } animator) animator.Enabled = false;
 
         var trigger = root.Transform.Find(EnemyTemplates.TriggerName)?.GameObject;
-        if (trigger is null) return;
+        if (trigger is null) return enemy;
         trigger.Layer = EnemyLayers.EnemyTriggers;
-        trigger.Tag = LevelTags.Enemy;
+        trigger.Tag = GameTags.Enemy;
         trigger.AddComponent(new EnemyTriggerController { enemy = root });
+        return enemy;
+    }
+
+    /// <summary>The kind's death frames; a kind that cannot die (the fireball) has none, and that is no fault.</summary>
+    private static Sprite[] DeathFrames(GameArt art, EnemyDesign design)
+    {
+        var dead = $"{design.Art}/dead";
+        return art.Has(dead) || art.FrameCount(dead) > 0 ? art.Frames(dead) : [];
     }
 
     /// <summary>Per-kind values beyond the design record; null for kinds that need their own behaviour.</summary>

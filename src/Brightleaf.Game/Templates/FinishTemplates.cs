@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.GUI;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -17,16 +18,14 @@ public static class FinishTemplates
     public const float PoleX = 0.5f;
     public const int PolePieces = 10;
     public const float CastleDistance = 14.6f;
-    public const string FlagName = "WavingFlag";
     public const float FlagFramesPerSecond = 6f;
-    public const string ScoreTextName = "FinishScoreText";
 
     /// <summary>One font pixel of the finish points: twice the art's pixel, readable over the level.</summary>
     public const float ScoreTextPixel = 2f / 16f;
 
     public static GameObject LevelFinish(GameArt art, BitmapFont? font = null)
     {
-        var root = TemplateParts.Root("LevelFinish", LevelTags.FinishFlag, ObjectLayers.Zones);
+        var root = TemplateParts.Root("LevelFinish", GameTags.FinishFlag, ObjectLayers.Zones);
         var pole = art.Get("finish/pole");
         for (var i = 0; i < PolePieces; i++)
             TemplateParts.Picture(root, $"Pole{i}", pole, new Vector3(PoleX, GroundBelow + 0.5f + i, 0f), order: 1);
@@ -37,7 +36,7 @@ public static class FinishTemplates
         var height = PolePieces + 1f;
         TemplateParts.Box(root, new Vector2(0.5f, height), new Vector2(PoleX, GroundBelow + height * 0.5f), trigger: true);
 
-        var flag = TemplateParts.Child(root, FlagName, new Vector3(PoleX + 0.1f, top - 0.4f, 0f), Tags.Untagged);
+        var flag = TemplateParts.Child(root, GameNames.WavingFlag, new Vector3(PoleX + 0.1f, top - 0.4f, 0f), Tags.Untagged);
         var frames = art.Frames("finish/flag");
         TemplateParts.Draw(flag, frames[0], order: 2);
         TemplateParts.Animate(flag, "Wave", frames, FlagFramesPerSecond);
@@ -59,7 +58,7 @@ public static class FinishTemplates
     /// </summary>
     public static GameObject FinishScoreText(BitmapFont font)
     {
-        var root = new GameObject(ScoreTextName);
+        var root = new GameObject(GameNames.FinishScoreText);
         root.AddComponent(new Text { Font = font, Value = "" });
         root.AddComponent(new WorldTextLabel { Font = font, PixelSize = ScoreTextPixel });
         return root;

@@ -44,7 +44,28 @@ public static class HudTemplates
         pause.GetComponent<Button>()!.Focusable = false;
         menus.ControlsGUI = ControlsTemplates.ControlsGui(ui, main);
         main.AddComponent(new OnScreenControlsVisibility { controls = menus.ControlsGUI });
+        menus.bossLifeBar = BossLives(ui, main);
         return main;
+    }
+
+    /// <summary>The most lives a boss's bar can show.</summary>
+    public const int BossLifeGems = 12;
+
+    /// <summary>The boss's lives, under the top row in the middle; hidden until a boss wakes.</summary>
+    public static BossLifeBar BossLives(UiBuilder ui, GameObject main)
+    {
+        var box = UiBuilder.Box("BossLifeBar", main, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(BossLifeBar.FrameWidth, 34f), active: false);
+        ui.Picture(box, ui.Ui(InterfaceArtNames.Toast), new Color(1f, 1f, 1f, 0.85f));
+        var icon = UiBuilder.Box("BossIcon", box, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(26f, 24f));
+        ui.Picture(icon, ui.Ui(InterfaceArtNames.BossIcon));
+        var bar = box.AddComponent(new BossLifeBar { fullSprite = ui.Ui(InterfaceArtNames.BossLifeFull), emptySprite = ui.Ui(InterfaceArtNames.BossLifeEmpty) });
+        for (var i = 0; i < BossLifeGems; i++)
+        {
+            var gem = UiBuilder.Box($"BossLife{i}", box, new Vector2(0f, 0.5f), new Vector2(44f + i * BossLifeBar.GemStep, 0f), new Vector2(14f, 20f));
+            bar.gems.Add(ui.Picture(gem, bar.fullSprite));
+        }
+
+        return bar;
     }
 
     /// <summary>The "Hurry Up!" ribbon across the upper middle of the screen.</summary>

@@ -4,6 +4,7 @@ using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -24,7 +25,7 @@ public static class LevelObjectTemplates
     /// <summary>Solid level geometry: invisible (the tiles draw it), with a turn-around marker at each upper corner.</summary>
     public static GameObject Physics()
     {
-        var root = TemplateParts.Root("Physics", LevelTags.Physics, ObjectLayers.Ground);
+        var root = TemplateParts.Root("Physics", GameTags.Physics, ObjectLayers.Ground);
         TemplateParts.Box(root, Tile, TileCenter);
         var ground = root.AddComponent(new PhysicsColliderObject());
         ground.leftEnemyObstacle = AddObstacle(root, LeftObstacleName, Vector3.Zero);
@@ -35,7 +36,7 @@ public static class LevelObjectTemplates
     /// <summary>A free-standing turn-around marker (the "enemies_obstacles" layer).</summary>
     public static GameObject EnemyObstacle()
     {
-        var root = TemplateParts.Root("EnemyObstacle", LevelTags.EnemyObstacle, ObjectLayers.EnemyObstacle);
+        var root = TemplateParts.Root("EnemyObstacle", GameTags.EnemyObstacle, ObjectLayers.EnemyObstacle);
         TemplateParts.Box(root, Tile, TileCenter, trigger: true);
         root.AddComponent(new EnemyObstacle());
         return root;
@@ -44,7 +45,7 @@ public static class LevelObjectTemplates
     /// <summary>A one-tile marker centred on its position, as ground edges and hidden blocks carry them.</summary>
     internal static GameObject AddObstacle(GameObject parent, string name, Vector3 localPosition)
     {
-        var marker = TemplateParts.Child(parent, name, localPosition, LevelTags.EnemyObstacle, ObjectLayers.EnemyObstacle);
+        var marker = TemplateParts.Child(parent, name, localPosition, GameTags.EnemyObstacle, ObjectLayers.EnemyObstacle);
         TemplateParts.Box(marker, Tile, Vector2.Zero, trigger: true);
         marker.AddComponent(new EnemyObstacle());
         return marker;
@@ -52,7 +53,7 @@ public static class LevelObjectTemplates
 
     public static GameObject Coin(GameArt art)
     {
-        var root = TemplateParts.Root("Coin", LevelTags.Coin, ObjectLayers.Items);
+        var root = TemplateParts.Root("Coin", GameTags.Coin, ObjectLayers.Items);
         var frames = TemplateParts.TopLeft(art.Frames("item/coin"));
         TemplateParts.Draw(root, frames[0], order: 3);
         TemplateParts.Animate(root, "Spin", frames, CoinFramesPerSecond);
@@ -67,7 +68,7 @@ public static class LevelObjectTemplates
     /// </summary>
     public static GameObject Trampoline(GameArt art)
     {
-        var root = TemplateParts.Root("Trampoline", LevelTags.Physics, ObjectLayers.Blocks);
+        var root = TemplateParts.Root("Trampoline", GameTags.Physics, ObjectLayers.Blocks);
         var frames = TrampolineFrames(art);
         TemplateParts.Draw(root, frames[0], order: 2);
         TemplateParts.Box(root, Tile, TileCenter);
@@ -99,7 +100,7 @@ public static class LevelObjectTemplates
     /// <summary>A deadly area; what it looks like (spikes, water) is drawn by the tiles.</summary>
     public static GameObject Trap()
     {
-        var root = TemplateParts.Root("Trap", LevelTags.Trap, ObjectLayers.Zones);
+        var root = TemplateParts.Root("Trap", GameTags.Trap, ObjectLayers.Zones);
         TemplateParts.Box(root, Tile, TileCenter, trigger: true);
         return root;
     }
@@ -107,16 +108,12 @@ public static class LevelObjectTemplates
     /// <summary>A two-tile post; the player touching it saves the checkpoint.</summary>
     public static GameObject Checkpoint(GameArt art)
     {
-        var root = TemplateParts.Root("Checkpoint", LevelTags.Checkpoint, ObjectLayers.Zones);
+        var root = TemplateParts.Root("Checkpoint", GameTags.Checkpoint, ObjectLayers.Zones);
         TemplateParts.Draw(root, TemplateParts.TopLeft(art.Get("object/checkpoint_off")), order: 1);
         TemplateParts.Box(root, new Vector2(1f, 2f), new Vector2(0.5f, -1f), trigger: true);
         return root;
     }
 
-    public const string DiamondTag = "Diamond";
-    public const string MushroomTag = "Mushroom";
-    public const string ShieldTag = "Shield";
-    public const string BonusBaloonTag = "BonusBaloon";
     public const string SideTriggerName = "SideTrigger";
     public const float MushroomGravityScale = 3f;
 
@@ -136,7 +133,7 @@ public static class LevelObjectTemplates
 
     public static GameObject Diamond(GameArt art)
     {
-        var root = Item("Diamond", DiamondTag, art.Get("item/diamond"));
+        var root = Item("Diamond", GameTags.Diamond, art.Get("item/diamond"));
         root.AddComponent(new Diamond_Bonus_Block());
         return root;
     }
@@ -145,7 +142,7 @@ public static class LevelObjectTemplates
     public static GameObject Star(GameArt art)
     {
         var frames = TemplateParts.TopLeft(art.Frames("item/star"));
-        var root = Item("Star", ShieldTag, frames[0]);
+        var root = Item("Star", GameTags.Shield, frames[0]);
         TemplateParts.Animate(root, "Shine", frames, 6f);
         root.AddComponent(new Flower_Bonus_Block());
         return root;
@@ -154,7 +151,7 @@ public static class LevelObjectTemplates
     public static GameObject Flower(GameArt art)
     {
         var frames = TemplateParts.TopLeft(art.Frames("item/flower"));
-        var root = Item("Flower", MushroomTag, frames[0]);
+        var root = Item("Flower", GameTags.Mushroom, frames[0]);
         TemplateParts.Animate(root, "Sway", frames, 4f);
         root.AddComponent(new Flower_Bonus_Block());
         return root;
@@ -167,7 +164,7 @@ public static class LevelObjectTemplates
     /// </summary>
     public static GameObject Mushroom(GameArt art)
     {
-        var root = TemplateParts.Root("Mushroom", MushroomTag, ObjectLayers.Items);
+        var root = TemplateParts.Root("Mushroom", GameTags.Mushroom, ObjectLayers.Items);
         TemplateParts.Draw(root, TemplateParts.TopLeft(art.Get("item/mushroom")), ItemOrder);
         var body = TemplateParts.Body(root, RigidbodyType2D.Kinematic, MushroomGravityScale);
         body.Constraints = RigidbodyConstraints2D.FreezeRotation;
@@ -188,7 +185,7 @@ public static class LevelObjectTemplates
     public static GameObject Baloon(GameArt art)
     {
         var picture = new Vector3(-0.3f, -0.35f, 0f);
-        var root = TemplateParts.Root("Baloon", BonusBaloonTag, ObjectLayers.Items);
+        var root = TemplateParts.Root("Baloon", GameTags.BonusBaloon, ObjectLayers.Items);
         TemplateParts.Picture(root, "Picture", art.Get("item/balloon"), picture, ItemOrder);
         TemplateParts.Box(root, new Vector2(1.8f, 2f), new Vector2(0.1f, picture.Y), trigger: true).Enabled = false;
         root.AddComponent(new Baloon_Bonus_Block());

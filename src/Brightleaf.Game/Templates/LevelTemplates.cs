@@ -1,5 +1,6 @@
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Art;
+using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
@@ -7,8 +8,8 @@ namespace Brightleaf.Game.Templates;
 /// <summary>Gives the level builder every template it places, drawn from the game's art.</summary>
 public static class LevelTemplates
 {
-    /// <summary>Sets the builder's 50 level templates (the font writes the finish points); the player template comes from the player's own templates.</summary>
-    public static void AssignTo(MapLoader loader, GameArt art, BitmapFont? font = null)
+    /// <summary>Sets every template the level builder places (the font writes the finish points, the sounds are the bosses'); the player template comes from the player's own templates.</summary>
+    public static void AssignTo(MapLoader loader, GameArt art, BitmapFont? font = null, SoundCatalog? sounds = null)
     {
         loader.mushroomTemplate = () => EnemyTemplates.Worm(art);
         loader.snailTemplate = () => EnemyTemplates.Snail(art);
@@ -31,14 +32,15 @@ public static class LevelTemplates
         loader.crabTemplate = () => EnemyTemplates.Crab(art);
         loader.cactusTemplate = () => EnemyTemplates.Cactus(art);
         loader.cannonTemplate = () => EnemyTemplates.Cannon(art);
-        loader.boss1Template = () => EnemyTemplates.Boss(1, art);
-        loader.boss2Template = () => EnemyTemplates.Boss(2, art);
-        loader.boss3Template = () => EnemyTemplates.Boss(3, art);
-        loader.boss4Template = () => EnemyTemplates.Boss(4, art);
-        loader.boss5Template = () => EnemyTemplates.Boss(5, art);
-        loader.boss6Template = () => EnemyTemplates.Boss(6, art);
-        loader.boss7Template = () => EnemyTemplates.Boss(7, art);
-        loader.boss8Template = () => EnemyTemplates.Boss(8, art);
+        loader.ghostTemplate = () => GroundEnemyTemplates.GhostEnemy(art);
+        loader.boss1Template = () => EnemyTemplates.Boss(1, art, sounds);
+        loader.boss2Template = () => EnemyTemplates.Boss(2, art, sounds);
+        loader.boss3Template = () => EnemyTemplates.Boss(3, art, sounds);
+        loader.boss4Template = () => EnemyTemplates.Boss(4, art, sounds);
+        loader.boss5Template = () => EnemyTemplates.Boss(5, art, sounds);
+        loader.boss6Template = () => EnemyTemplates.Boss(6, art, sounds);
+        loader.boss7Template = () => EnemyTemplates.Boss(7, art, sounds);
+        loader.boss8Template = () => EnemyTemplates.Boss(8, art, sounds);
         loader.verticalPlatformTemplate = () => PlatformTemplates.Vertical(art);
         loader.horizontalPlatformTemplate = () => PlatformTemplates.Horizontal(art);
         loader.gravityPlatformTemplate = () => PlatformTemplates.Gravity(art);

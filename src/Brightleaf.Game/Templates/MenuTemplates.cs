@@ -23,7 +23,7 @@ public static class MenuTemplates
     /// <summary>The object named "MenuController": the menu music, the menu controller and the menu's canvas.</summary>
     public static GameObject MainMenu(MenuAssets assets)
     {
-        var root = new GameObject(LevelButton.MenuControllerName);
+        var root = new GameObject(GameNames.MenuController);
         root.AddComponent(new AudioSource { Clip = assets.MenuMusic, Loop = true, PlayOnAwake = true, Channel = AudioChannel.Music });
         var clicks = new GameObject("SoundsManager");
         clicks.Transform.SetParent(root.Transform, worldPositionStays: false);
@@ -45,20 +45,22 @@ public static class MenuTemplates
         var settings = SettingsTemplates.Panel(new UiBuilder(GameAssets.Shared), canvasObject);
         menu.SettingsGUI = settings.GameObject;
         menu.CookiesGUI = DialogTemplates.CookiesDialog(assets, canvas);
+        var update = UpdateTemplates.UpdatePanel(assets, canvas);
         menu.LoadingGUI = LoadingPanel(assets, canvas, pictures);
         menu.ToastGUI = () => DialogTemplates.Toast(assets);
         menu.toastParent = canvas;
 
         var ring = Stretched("FocusRing", canvas);
         AddImage(ring, assets.Sprite(MenuArtNames.Focus), borderScale: 2f).RaycastTarget = false;
-        // The cookie notice sits over the settings and the level selection, which sit over the title menu.
-        ring.AddComponent(new MenuFocus { modals = [menu.CookiesGUI, menu.SettingsGUI, menu.LevelSelectGUI] });
+        // The update notice and the cookie notice sit over the settings and the level selection,
+        // which sit over the title menu.
+        ring.AddComponent(new MenuFocus { modals = [update, menu.CookiesGUI, menu.SettingsGUI, menu.LevelSelectGUI] });
         root.AddComponent(menu);
         return root;
     }
 
-    /// <summary>The start-up card: the title on the first world's picture, then the menu scene after <paramref name="seconds"/>.</summary>
-    public static GameObject TitleCard(MenuAssets assets, float seconds)
+    /// <summary>The start-up card: the title on the first world's picture (the ads manager moves on to the menu).</summary>
+    public static GameObject TitleCard(MenuAssets assets)
     {
         var root = new GameObject("StartupTitle");
         root.AddComponent(new Canvas());
@@ -66,7 +68,6 @@ public static class MenuTemplates
         AddImage(back, assets.Backgrounds.Loading(1), sliced: false);
         var title = Placed("Title", root.Transform, Middle, new Vector2(0f, 40f), new Vector2(700f, 90f));
         Label("Text", title.Transform, assets.Font, MenuTexts.Title, 7f, TitleColour, shadow: true);
-        root.AddComponent(new SceneAfterDelay { scene = Scenes.MenuScene.Name, seconds = seconds });
         return root;
     }
 

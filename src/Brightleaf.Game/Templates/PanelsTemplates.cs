@@ -36,8 +36,8 @@ public static class PanelsTemplates
         row -= 56f;
         ui.Button("SettingsButton", board, Centre, new Vector2(0f, row), new Vector2(220f, 46f), "Settings", "blue", menus.ShowSettingsGUI);
         row -= 56f;
-        ui.Button("RestartButton", board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
+        ui.Button(GameNames.RestartButton, board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
+        ui.Button(GameNames.MenuButton, board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
         menus.PauseGUI = panel;
         return panel;
     }
@@ -46,8 +46,8 @@ public static class PanelsTemplates
     {
         var (panel, board) = Framed(ui, "TimeoutGUI", parent, new Vector2(360f, 220f));
         menus.TimeoutText = Title(ui, board, "TimeoutText", StaticStrings.timeoutText, 50f);
-        ui.Button("RestartButton", board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", "yellow", menus.RestartLevel);
-        ui.Button("MenuButton", board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", "blue", menus.GoToMenu);
+        ui.Button(GameNames.RestartButton, board, Centre, new Vector2(-64f, -46f), ButtonSize, "Restart", "yellow", menus.RestartLevel);
+        ui.Button(GameNames.MenuButton, board, Centre, new Vector2(64f, -46f), ButtonSize, "Menu", "blue", menus.GoToMenu);
         menus.TimeoutGUI = panel;
         return panel;
     }
@@ -73,9 +73,9 @@ public static class PanelsTemplates
         menus.HighscoreText = high;
 
         // Direct children of the panel, found by name when the count-up ends.
-        menus.levelCompleteRestartButton = ui.Button(GameMenusController.RestartButtonName, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", "yellow", menus.RestartLevel, interactable: false);
-        menus.levelCompleteMenuButton = ui.Button(GameMenusController.MenuButtonName, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", "blue", menus.GoToMenu, interactable: false);
-        menus.levelCompleteNextLevelButton = ui.Button(GameMenusController.NextLevelButtonName, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", "green", menus.LoadNextLevel, interactable: false);
+        menus.levelCompleteRestartButton = ui.Button(GameNames.RestartButton, panel, Centre, new Vector2(-124f, -124f), ButtonSize, "Restart", "yellow", menus.RestartLevel, interactable: false);
+        menus.levelCompleteMenuButton = ui.Button(GameNames.MenuButton, panel, Centre, new Vector2(0f, -124f), ButtonSize, "Menu", "blue", menus.GoToMenu, interactable: false);
+        menus.levelCompleteNextLevelButton = ui.Button(GameNames.NextLevelButton, panel, Centre, new Vector2(124f, -124f), ButtonSize, "Next", "green", menus.LoadNextLevel, interactable: false);
         menus.LevelFinishGUI = panel;
         return panel;
     }
@@ -86,15 +86,29 @@ public static class PanelsTemplates
         var panel = UiBuilder.Fill("StoreGUI", parent, active: false);
         ui.Picture(panel, null, Color.White, raycast: true);
         panel.AddComponent(new MenusBackdrop());
-        var board = UiBuilder.Box("StoreBoard", panel, Centre, Vector2.Zero, new Vector2(520f, 360f));
+        var board = UiBuilder.Box("StoreBoard", panel, Centre, Vector2.Zero, new Vector2(600f, 440f));
         ui.Picture(board, ui.Ui(InterfaceArtNames.Panel));
-        Title(ui, board, "StoreTitle", StoreTitle, 140f);
-        var purse = ui.Label("StoreCoinsText", board, new Vector2(0.5f, 1f), new Vector2(0f, -76f), new Vector2(300f, 50f), "", 2f, UiBuilder.Ink);
-        purse.AddComponent(new PurseLabel());
-        GameManager.Instance.storeCoinsObject = purse;
-        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -20f), new Vector2(480f, 180f));
+        Title(ui, board, "StoreTitle", StoreTitle, 186f);
+        var purse = UiBuilder.Box("StorePurse", board, new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(200f, 34f));
+        ui.Picture(purse, ui.Ui(InterfaceArtNames.Toast));
+        var coin = UiBuilder.Box("StoreCoinIcon", purse, new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(22f, 22f));
+        ui.Picture(coin, ui.Ui(InterfaceArtNames.Coin));
+        var purseText = ui.Label("StoreCoinsText", purse, Centre, new Vector2(12f, 1f), new Vector2(160f, 30f), "", 2f, UiBuilder.Light);
+        GameManager.Instance.storeCoinsObject = purseText;
+        var items = UiBuilder.Box("StoreItems", board, Centre, new Vector2(0f, -14f), new Vector2(560f, 250f));
         contents?.Transform.SetParent(items.Transform, worldPositionStays: false);
-        ui.Button("StoreBackButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(160f, 46f), "Back", "green", menus.ResumeGame);
+        if (contents?.GetComponent<StoreGUIController>() is { } store)
+        {
+            store.Coins = purseText;
+            store.background = panel;
+        }
+        else
+        {
+            purseText.AddComponent(new PurseLabel());
+        }
+
+        var back = ui.Button("StoreBackButton", board, new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(160f, 46f), "Back", "green", menus.ResumeGame);
+        panel.AddComponent(new StoreFocus { back = back.GetComponent<Button>(), first = contents?.Transform.Find("Strawberry/Button")?.GameObject.GetComponent<Button>() });
         menus.StoreGUI = panel;
         return panel;
     }

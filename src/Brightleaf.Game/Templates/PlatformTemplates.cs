@@ -4,6 +4,7 @@ using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
@@ -112,7 +113,7 @@ public static class PlatformTemplates
 
     private static GameObject Platform(string name, Sprite sprite, Component? behaviour, float gravityScale = 0f, bool centred = false)
     {
-        var root = TemplateParts.Root(name, LevelTags.Physics, ObjectLayers.Platforms);
+        var root = TemplateParts.Root(name, GameTags.Physics, ObjectLayers.Platforms);
         TemplateParts.Draw(root, centred ? sprite : TemplateParts.TopLeft(sprite), order: 2);
         var body = TemplateParts.Body(root, RigidbodyType2D.Kinematic, gravityScale);
         body.CarryRiders = RiderCarry.Vertical;

@@ -5,15 +5,13 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Sounds;
 using Brightleaf.Game.Game.Player;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Templates;
 
 /// <summary>The player object and the wall that keeps it inside the left edge of the view.</summary>
 public static class PlayerTemplates
 {
-    public const string PlayerTag = "Player";
-    public const string PlayerFeetTag = "PlayerFeet";
-    public const string PlayerHeadTag = "PlayerHead";
 
     // Tuned by simulation at 60 steps a second with the controller's jump numbers: a tap
     // rises about 2.1 tiles, a held jump about 7, a run off a ledge hops 0.1 (docs/player.md).
@@ -35,7 +33,7 @@ public static class PlayerTemplates
 
     public static GameObject Player(GameArt art, SoundCatalog sounds, Func<GameObject>? bullet = null, Func<GameObject>? bubble = null)
     {
-        var root = new GameObject("Player", PlayerTag) { Layer = PlayerLayers.Player };
+        var root = new GameObject("Player", GameTags.Player) { Layer = PlayerLayers.Player };
         root.AddComponent(new Rigidbody2D
         {
             GravityScale = GravityScale,
@@ -47,14 +45,14 @@ public static class PlayerTemplates
         var sprite = Child(root, "Sprite");
         sprite.AddComponent(new SpriteRenderer { Sprite = art.Get("player/idle"), SortingOrder = 1 });
 
-        var feet = Child(root, "Feet", PlayerFeetTag);
+        var feet = Child(root, "Feet", GameTags.PlayerFeet);
         feet.AddComponent(new BoxCollider2D { Size = FeetSize, Offset = FeetOffset, IsTrigger = true });
         feet.AddComponent(new PlayerFeetController { player = root });
 
-        var head = Child(root, "Head", PlayerHeadTag);
+        var head = Child(root, "Head", GameTags.PlayerHead);
         head.AddComponent(new BoxCollider2D { Size = HeadSize, Offset = HeadOffset, IsTrigger = true });
 
-        var body = Child(root, "BodyTrigger", PlayerTag);
+        var body = Child(root, "BodyTrigger", GameTags.Player);
         body.AddComponent(new BoxCollider2D { IsTrigger = true });
         body.AddComponent(new PlayerTriggerController { player = root });
 

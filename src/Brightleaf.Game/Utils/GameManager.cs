@@ -55,6 +55,19 @@ public sealed class GameManager
     /// <summary>Whether a touch screen was used more recently than a key or pad (the on-screen controls' Auto rule).</summary>
     public bool touchUsedLast;
 
+    /// <summary>
+    /// The game scene is built but its level-start banner has not started play yet. Enemies
+    /// stay asleep meanwhile, so a player (restarted at a checkpoint, say) is never hit
+    /// before it can move.
+    /// </summary>
+    public bool playPending;
+
+    /// <summary>
+    /// A level whose map could not be built, 0 when none: the menu opens the level selection
+    /// with a notice about it, then clears it.
+    /// </summary>
+    public int levelNotLoaded;
+
     private GameManager()
     {
     }
@@ -77,5 +90,13 @@ public sealed class GameManager
     }
 
     /// <summary>Drops the state so the next <see cref="Instance"/> starts afresh, as at process start (tests).</summary>
-    internal static void ResetForTests() => instance = null;
+    internal static void ResetForTests()
+    {
+        instance = null;
+
+        // The start-up managers are process-wide too; a test starts without them.
+        App.AdsManager.ResetForTests();
+        App.AppManager.ResetForTests();
+        App.UpdatePopup.ResetForTests();
+    }
 }

@@ -30,7 +30,7 @@ public readonly record struct PlayerState(int Lifes, int Level)
             return true;
         }
 
-        Log.Error($"Stored {StaticStrings.PrefsPlayerState} '{text}' is not a power level (1 to 3) and a level number joined by '{Separator}'; the player starts small.");
+        Log.Error($"Stored {StaticStrings.PrefsPlayerState} '{LogText.Quote(text)}' is not a power level (1 to 3) and a level number joined by '{Separator}'; the player starts small.");
         return false;
     }
 

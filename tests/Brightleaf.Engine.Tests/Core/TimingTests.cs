@@ -121,4 +121,23 @@ public class TimingTests
         Assert.DoesNotContain(journal, e => e.StartsWith("p.seq1", StringComparison.Ordinal));
         Assert.Equal(0, runtime.Coroutines.RunningCount);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sequence_that_switches_off_its_own_object_as_its_last_step_ends_cleanly(bool destroy)
+    {
+        // As an enemy does after its last death frame: the switch-off ends the sequence inside its own step.
+        var co = probe.StartCoroutine(SwitchOffAfterAWait(destroy));
+        runtime.StepFrames(10);
+        Assert.True(co.IsFinished);
+        Assert.Equal(0, runtime.Coroutines.RunningCount);
+    }
+
+    private System.Collections.IEnumerator SwitchOffAfterAWait(bool destroy)
+    {
+        yield return null;
+        probe.GameObject.SetActive(false);
+        if (destroy) runtime.Destroy(probe.GameObject);
+    }
 }

@@ -39,6 +39,7 @@ public class BrokenMapTests
         { Map(Base64(Zlib(Cells(3)), "zlib")), "inflates to 12 bytes, expected 16" },
         { Map(Base64(Zlib(Cells(1_000_000, 0)), "zlib")), "inflates to more than the expected 16 bytes" },
         { Map(Base64(Cells(4), "zlib")), "zlib layer data is corrupt" },
+        { Map(Layer("""<data encoding="base64" compression="zlib">eCAAAAABAAAAAAAAAAA=</data>""")), "zlib layer data is corrupt" },
         { Map(Base64(Zlib(Cells(4)), "gzip")), "gzip layer data is corrupt" },
         { Map(Base64(Cells(4), "zstd")), "unsupported encoding 'base64 + zstd'" },
         { Map(Layer("""<data encoding="hex">01</data>""")), "unsupported encoding 'hex'" },

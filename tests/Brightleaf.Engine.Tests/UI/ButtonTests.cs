@@ -98,4 +98,30 @@ public class ButtonTests
         ui.Frame();
         Assert.Equal(["Below"], pressed);
     }
+
+    [Fact]
+    public void Focus_leaves_a_wide_button_for_the_nearest_of_the_narrow_ones_under_it_when_none_lies_within_45_degrees()
+    {
+        var ui = new UiFixture();
+        foreach (var (name, x, y) in new[] { ("Wide", 300f, 200f), ("LowLeft", 240f, 150f), ("LowRight", 380f, 150f) })
+        {
+            var go = new GameObject(name);
+            go.AddComponent(new RectTransform().Place(Vector2.Zero, new Vector2(x, y), new Vector2(80f, 40f)));
+            go.AddComponent(new Image());
+            go.AddComponent(new Button());
+            go.Transform.SetParent(ui.Canvas.Transform, false);
+            ui.Runtime.Spawn(go);
+        }
+
+        var events = ui.Events;
+        Button Named(string name) => ui.Runtime.Find(name)!.GetComponent<Button>()!;
+        events.SetFocus(Named("Wide"));
+        Assert.True(events.MoveFocus(-Vector2.UnitY));
+        Assert.Equal("LowLeft", events.Focused!.Name);
+        Assert.True(events.MoveFocus(Vector2.UnitX));
+        Assert.Equal("LowRight", events.Focused!.Name);
+        Assert.True(events.MoveFocus(Vector2.UnitY));
+        Assert.Equal("Wide", events.Focused!.Name);
+        Assert.False(events.MoveFocus(Vector2.UnitY)); // nothing lies above at all
+    }
 }

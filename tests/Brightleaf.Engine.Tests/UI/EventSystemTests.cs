@@ -6,12 +6,14 @@ namespace Brightleaf.Engine.Tests.UI;
 public class EventSystemTests
 {
     [Fact]
-    public void A_tap_goes_down_up_and_clicks_on_the_element_under_the_finger()
+    public void A_tap_inside_one_frame_goes_down_that_frame_and_up_with_its_click_the_next()
     {
         var ui = new UiFixture();
         ui.Element("A", new Vector2(100f, 100f), new Vector2(80f, 80f));
         ui.Runtime.Input.PointerDown(1, ui.Screen(100f, 100f));
         ui.Runtime.Input.PointerUp(1, ui.Screen(100f, 100f));
+        ui.Frame();
+        Assert.Equal(["A enter 1", "A down 1"], ui.Heard);
         ui.Frame();
         Assert.Equal(["A enter 1", "A down 1", "A up 1", "A click 1", "A exit 1"], ui.Heard);
     }
@@ -64,6 +66,7 @@ public class EventSystemTests
         var input = ui.Runtime.Input;
         input.PointerDown(1, ui.Screen(100f, 100f));
         input.PointerUp(1, ui.Screen(100f, 100f));
+        ui.Frame();
         ui.Frame();
         Assert.All(ui.Heard, h => Assert.StartsWith("Front", h));
 

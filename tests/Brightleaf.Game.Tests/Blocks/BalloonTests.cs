@@ -21,7 +21,7 @@ public class BalloonTests
         var block = hidden ? (Brightleaf.Engine.Component)w.Hidden(Enums.BonusType.Baloon, at) : w.Bonus(Enums.BonusType.Baloon, at);
         w.Strike(block, w.Head);
 
-        var balloon = w.Runtime.FindWithTag("BonusBaloon")!;
+        var balloon = w.Runtime.FindWithTag(GameTags.BonusBaloon)!;
         var catchBox = balloon.GetComponent<BoxCollider2D>()!;
         Assert.Equal(new Vector3(30f, 14f, 0f), balloon.Transform.Position);
 
@@ -60,7 +60,7 @@ public class BalloonTests
         var block = w.Bonus(Enums.BonusType.Baloon, new Vector2(5f, -1f));
         w.Strike(block, w.Head);
         w.Seconds(2.2f);
-        var balloon = w.Runtime.FindWithTag("BonusBaloon")!;
+        var balloon = w.Runtime.FindWithTag(GameTags.BonusBaloon)!;
         Assert.True(balloon.GetComponent<BoxCollider2D>()!.Enabled);
         Assert.False(w.World.Controller.isEnteringBonus);
 

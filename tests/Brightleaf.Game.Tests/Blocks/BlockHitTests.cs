@@ -39,7 +39,7 @@ public class BlockHitTests
         w.Step();
 
         Assert.Equal(!used, hidden ? ((Block_Bonus_Hidden)block).IsActive : ((Block_Bonus)block).IsActive);
-        Assert.Equal(used, w.Runtime.FindWithTag("Shield") is not null);
+        Assert.Equal(used, w.Runtime.FindWithTag(GameTags.Shield) is not null);
     }
 
     [Theory]
@@ -55,7 +55,7 @@ public class BlockHitTests
         w.Step();
 
         var diamonds = new List<GameObject>();
-        w.Runtime.FindAllWithTag("Diamond", diamonds);
+        w.Runtime.FindAllWithTag(GameTags.Diamond, diamonds);
         Assert.Single(diamonds);
     }
 

@@ -33,7 +33,7 @@ internal sealed class BlockWorld
     /// <summary>A plain solid block on the blocks' layer, as a neighbour.</summary>
     public GameObject Solid(Vector2 at)
     {
-        var box = World.AddBox(at + new Vector2(0.5f, -0.5f), Vector2.One, LevelTags.Physics);
+        var box = World.AddBox(at + new Vector2(0.5f, -0.5f), Vector2.One, GameTags.Physics);
         box.Layer = ObjectLayers.Blocks;
         return box;
     }

@@ -55,7 +55,7 @@ public class ItemTests
         var w = new BlockWorld();
         var block = w.Bonus(Enums.BonusType.Diamond, new Vector2(30f, 6f));
         w.Strike(block, w.Head);
-        var diamond = w.Runtime.FindWithTag("Diamond")!;
+        var diamond = w.Runtime.FindWithTag(GameTags.Diamond)!;
 
         w.Seconds(1f);
         w.Step();

@@ -40,7 +40,7 @@ public class MushroomTests
     [Fact]
     public void A_wall_turns_it_back()
     {
-        var (w, m) = Released(build: bw => bw.World.AddBox(new Vector2(24.5f, 1f), new Vector2(1f, 2f), LevelTags.Physics));
+        var (w, m) = Released(build: bw => bw.World.AddBox(new Vector2(24.5f, 1f), new Vector2(1f, 2f), GameTags.Physics));
         var body = m.GetComponent<Rigidbody2D>()!;
         w.Seconds(1.9f); // sliding from x 20 since 1.1 s, it met the wall at 23
 
@@ -81,7 +81,7 @@ public class MushroomTests
         w.Seconds(1.2f);
         var mushroom = m.GetComponent<MushroomBonus>()!;
         var body = m.GetComponent<Rigidbody2D>()!;
-        var bump = new GameObject("Bump", LevelTags.BlockTrigger);
+        var bump = new GameObject("Bump", GameTags.BlockTrigger);
         var box = bump.AddComponent(new BoxCollider2D { IsTrigger = true });
         w.Runtime.Spawn(bump, m.Transform.Position - new Vector3(dx, 5f, 0f));
         body.Velocity = new Vector2(5f, vy);

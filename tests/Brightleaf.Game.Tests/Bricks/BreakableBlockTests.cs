@@ -28,7 +28,7 @@ public class BreakableBlockTests
         Assert.Equal(smashed ? 4 : 0, w.Pieces().Count);
         Assert.Equal(!smashed, block.child!.GetComponent<SpriteRenderer>()!.Enabled);
         Assert.Equal(!smashed && !hasBonus, block.IsActive);
-        Assert.Equal(hasBonus, w.Runtime.FindWithTag("Diamond") is not null);
+        Assert.Equal(hasBonus, w.Runtime.FindWithTag(GameTags.Diamond) is not null);
         w.Seconds(1f);
         Assert.Equal(smashed, block.GameObject.IsDestroyed);
     }

@@ -35,7 +35,7 @@ public class BrickBonusTests
         w.Strike(block, w.Head);
         w.Step();
         Assert.Equal(coins + 6, gm.coins);
-        Assert.Equal(score + 6 * Coin_Bonus_Block.Score, gm.score);
+        Assert.Equal(score + 6 * Points.Coin, gm.score);
         Assert.False(block.IsActive);
         Assert.Equal("block/brick/used_0", BrickWorld.SpriteOf(block.child));
 
@@ -62,7 +62,7 @@ public class BrickBonusTests
         Assert.False(block.IsActive);
         Assert.Equal("block/brick/used_0", BrickWorld.SpriteOf(block.child));
         Assert.Equal(released is null ? 0 : 1, Items(w));
-        if (released == "Diamond") Assert.NotNull(w.Runtime.FindWithTag("Diamond"));
+        if (released == "Diamond") Assert.NotNull(w.Runtime.FindWithTag(GameTags.Diamond));
         if (released == nameof(MushroomBonus)) Assert.NotNull(w.Runtime.FindComponent<MushroomBonus>());
         if (released == nameof(Flower_Bonus_Block)) Assert.NotNull(w.Runtime.FindComponent<Flower_Bonus_Block>());
     }
@@ -92,8 +92,8 @@ public class BrickBonusTests
     private static int Items(BrickWorld w)
     {
         var found = new List<Brightleaf.Engine.GameObject>();
-        w.Runtime.FindAllWithTag("Diamond", found);
-        w.Runtime.FindAllWithTag("Mushroom", found);
+        w.Runtime.FindAllWithTag(GameTags.Diamond, found);
+        w.Runtime.FindAllWithTag(GameTags.Mushroom, found);
         return found.Count + (w.Runtime.FindComponent<Coin_Bonus_Block>() is null ? 0 : 1);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightleaf.Game.Game.Objects;
+using Brightleaf.Game.Utils;
 using Xunit;
 
 namespace Brightleaf.Game.Tests.Bricks;
@@ -72,7 +73,7 @@ public class CrumblingBlockTests
     {
         var w = new BrickWorld();
         var block = w.Crumbling(new Vector2(4.5f, 4f));
-        if (neighbour) w.World.AddBox(new Vector2(4f, 3.5f), Vector2.One, "Physics");
+        if (neighbour) w.World.AddBox(new Vector2(4f, 3.5f), Vector2.One, GameTags.Physics);
         w.World.PlayerObject.Transform.Position = new Vector3(neighbour ? 4.6f : 5f, 4.1f, 0f);
         w.Step(10);
         Assert.Equal(neighbour ? 2 : 1, w.World.Controller.feetContact);

@@ -5,6 +5,7 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Game.Enemy;
 using Brightleaf.Game.Tests.Enemies;
 using Brightleaf.Game.Tests.Player;
+using Brightleaf.Game.Utils;
 using Xunit;
 
 namespace Brightleaf.Game.Tests.Contacts;
@@ -109,7 +110,7 @@ public class EnemyContactTests
     /// <summary>An enemy as the walking templates make one, in the player's world.</summary>
     internal static EnemyControllerBase SpawnEnemy(PlayerWorld w, Kind kind, Vector3 at, bool walks = true)
     {
-        var go = new GameObject("Enemy", "Enemy") { Layer = EnemyLayers.Enemies };
+        var go = new GameObject("Enemy", GameTags.Enemy) { Layer = EnemyLayers.Enemies };
         go.AddComponent(new Rigidbody2D());
         go.AddComponent(new BoxCollider2D { Size = Vector2.One });
         go.AddComponent(new SpriteRenderer());
@@ -123,7 +124,7 @@ public class EnemyContactTests
             lifes = kind is Kind.RestingShell or Kind.SlidingShell ? 2 : 1,
             pauseEnemyWhenLifesCount = kind is Kind.RestingShell or Kind.SlidingShell ? 1 : 0,
         });
-        var trigger = new GameObject("Trigger", "Enemy") { Layer = EnemyLayers.EnemyTriggers };
+        var trigger = new GameObject("Trigger", GameTags.Enemy) { Layer = EnemyLayers.EnemyTriggers };
         trigger.AddComponent(new BoxCollider2D { IsTrigger = true });
         trigger.AddComponent(new EnemyTriggerController { enemy = go });
         trigger.Transform.SetParent(go.Transform);

@@ -20,10 +20,10 @@ public class PickupAndZoneContactTests
     }
 
     [Theory]
-    [InlineData("Coin", 50, 1)]
-    [InlineData("Diamond", 350, 0)]
-    [InlineData("Mushroom", 100, 0)]
-    [InlineData("Shield", 250, 0)]
+    [InlineData(GameTags.Coin, Points.Coin, 1)]
+    [InlineData(GameTags.Diamond, Points.Diamond, 0)]
+    [InlineData(GameTags.Mushroom, Points.Mushroom, 0)]
+    [InlineData(GameTags.Shield, Points.Shield, 0)]
     public void Pickups_score_and_go(string tag, int score, int coins)
     {
         var w = new PlayerWorld();
@@ -34,8 +34,8 @@ public class PickupAndZoneContactTests
         w.Step(1);
         Assert.Equal((score0 + score, coins0 + coins), (gm.score, gm.coins));
         Assert.True(item.GameObject.IsDestroyed);
-        if (tag == "Shield") Assert.True(w.Controller.isProtectedByStar);
-        if (tag == "Mushroom") Assert.Equal(2, w.Controller.lifes);
+        if (tag == GameTags.Shield) Assert.True(w.Controller.isProtectedByStar);
+        if (tag == GameTags.Mushroom) Assert.Equal(2, w.Controller.lifes);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class PickupAndZoneContactTests
     {
         var w = new PlayerWorld();
         w.Controller.isDead = true;
-        var coin = Item(w, "Coin", new Vector2(50f, 50f));
+        var coin = Item(w, GameTags.Coin, new Vector2(50f, 50f));
         w.Controller.TriggerEnter2D(coin);
         w.Step(1);
         Assert.False(coin.GameObject.IsDestroyed);
@@ -58,7 +58,7 @@ public class PickupAndZoneContactTests
         gm.coins = 17;
         gm.mapBoundsMin = 20f;
         w.Controller.exitedBonus = true;
-        var checkpoint = Item(w, "Checkpoint", new Vector2(42f, 1.5f));
+        var checkpoint = Item(w, GameTags.Checkpoint, new Vector2(42f, 1.5f));
         w.Controller.TriggerEnter2D(checkpoint);
         w.Step(1);
 
@@ -94,7 +94,7 @@ public class PickupAndZoneContactTests
         });
         var p = w.Controller;
         p.lifes = lifes;
-        var balloon = Item(w, "BonusBaloon", new Vector2(10f, 3f));
+        var balloon = Item(w, GameTags.BonusBaloon, new Vector2(10f, 3f));
         p.TriggerEnter2D(balloon);
         Assert.Equal(new Vector3(10f + hangX, 3f + hangY, 0f), w.Position);
         Assert.True(p.isEnteringBonus && w.Body.IsKinematic);
@@ -117,7 +117,7 @@ public class PickupAndZoneContactTests
         });
         var p = w.Controller;
         p.isSwimming = true;
-        var exit = Item(w, "BonusCloudsExit", new Vector2(90f, 90f));
+        var exit = Item(w, GameTags.BonusCloudsExit, new Vector2(90f, 90f));
         p.TriggerEnter2D(exit);
         Assert.Equal((150f, 2f), (w.Position.X, w.Position.Y));
         Assert.Equal((0f, 200f), (GameManager.Instance.mapBoundsMin, GameManager.Instance.mapBoundsMax));
@@ -133,7 +133,7 @@ public class PickupAndZoneContactTests
     public void Finish_points_by_grab_height(float height, int points)
     {
         var w = new PlayerWorld();
-        var flag = Item(w, "FinishFlag", new Vector2(60f, 0.8f));
+        var flag = Item(w, GameTags.FinishFlag, new Vector2(60f, 0.8f));
         w.PlayerObject.Transform.Position = new Vector3(59.5f, 0.8f + height - 7f, 0f);
         var before = GameManager.Instance.score;
         w.Controller.TriggerEnter2D(flag);

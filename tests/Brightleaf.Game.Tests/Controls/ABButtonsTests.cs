@@ -62,6 +62,22 @@ public class ABButtonsTests
     }
 
     [Fact]
+    public void A_run_tail_ending_while_the_player_grows_ends_the_run_when_the_grow_is_over()
+    {
+        scene.Press(scene.A);
+        scene.Release();
+        scene.StepSeconds(0.2f);
+        scene.Player.IncreaseLife(); // the 0.3 s grow takes in the cancel due 0.4 s after the release
+        scene.StepSeconds(0.1f);
+        Assert.True(scene.Player.growingUp);
+        scene.StepSeconds(0.2f);
+        Assert.True(scene.Player.growingUp);
+        scene.Step(30);
+        Assert.False(scene.Player.growingUp);
+        Assert.Equal(scene.Player.moveVelocitySlow, scene.Player.moveVelocity);
+    }
+
+    [Fact]
     public void Pressing_A_again_within_the_run_tail_keeps_running_without_a_break()
     {
         scene.Press(scene.A);

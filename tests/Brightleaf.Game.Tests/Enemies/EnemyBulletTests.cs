@@ -14,7 +14,7 @@ public class EnemyBulletTests
     /// <summary>A live player bullet, parked far from everything.</summary>
     internal static (BulletController Bullet, BoxCollider2D Collider) LiveBullet(EnemyScene scene)
     {
-        var go = new GameObject("Bullet", EnemyControllerBase.BulletTag);
+        var go = new GameObject("Bullet", GameTags.Bullet);
         go.AddComponent(new Rigidbody2D { GravityScale = 0f });
         var box = go.AddComponent(new BoxCollider2D { Size = new Vector2(0.5f, 0.5f), IsTrigger = true });
         var bullet = go.AddComponent(new BulletController());

@@ -121,7 +121,7 @@ public class EnemyDeathTests
     {
         var scene = new EnemyScene();
         var enemy = scene.Enemy(0f);
-        scene.Zone(EnemyControllerBase.BlockTriggerTag, new Vector2(-2f, 0.5f), new Vector2(0.5f, 1f));
+        scene.Zone(GameTags.BlockTrigger, new Vector2(-2f, 0.5f), new Vector2(0.5f, 1f));
         scene.Seconds(1f);
         Assert.True(enemy.isDead());
         Assert.True(enemy.render.FlipY);

@@ -80,7 +80,7 @@ internal sealed class EnemyScene
     /// </summary>
     public EnemyControllerBase Enemy(float x, Action<EnemyControllerBase>? setup = null, float y = 0.5f)
     {
-        var go = new GameObject("Enemy", "Enemy") { Layer = EnemyLayers.Enemies };
+        var go = new GameObject("Enemy", GameTags.Enemy) { Layer = EnemyLayers.Enemies };
         go.AddComponent(new Rigidbody2D());
         go.AddComponent(new BoxCollider2D { Size = Vector2.One });
         go.AddComponent(new SpriteRenderer());
@@ -90,7 +90,7 @@ internal sealed class EnemyScene
             dieSprites = Frames("dead", 1),
         });
         setup?.Invoke(enemy);
-        var trigger = new GameObject("Trigger", "Enemy") { Layer = EnemyLayers.EnemyTriggers };
+        var trigger = new GameObject("Trigger", GameTags.Enemy) { Layer = EnemyLayers.EnemyTriggers };
         trigger.AddComponent(new BoxCollider2D { IsTrigger = true });
         trigger.AddComponent(new EnemyTriggerController { enemy = go });
         trigger.Transform.SetParent(go.Transform);

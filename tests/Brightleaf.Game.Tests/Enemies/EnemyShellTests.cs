@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 using Xunit;
 
 namespace Brightleaf.Game.Tests.Enemies;
@@ -123,11 +124,11 @@ public class EnemyShellTests
         var shell = Shell(scene, 0f);
         scene.Seconds(0.3f);
         shell.Slide(true);
-        var marker = scene.Zone(EnemyControllerBase.EnemyObstacleTag, new Vector2(30f, 30f), Vector2.One);
+        var marker = scene.Zone(GameTags.EnemyObstacle, new Vector2(30f, 30f), Vector2.One);
         shell.TriggerEnter2D(marker.GetComponent<Engine.Physics.BoxCollider2D>()!);
         Assert.Equal(-19f, shell.rigid.Velocity.X);
 
-        var trap = scene.Zone(EnemyControllerBase.TrapTag, new Vector2(-30f, 30f), Vector2.One);
+        var trap = scene.Zone(GameTags.Trap, new Vector2(-30f, 30f), Vector2.One);
         shell.TriggerEnter2D(trap.GetComponent<Engine.Physics.BoxCollider2D>()!);
         Assert.True(shell.isDead());
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Utils;
 using Xunit;
 
 namespace Brightleaf.Game.Tests.Enemies;
@@ -57,7 +58,7 @@ public class EnemyWalkingTests
     public void Obstacle_markers_turn_only_an_enemy_on_the_ground(float startY, bool turns)
     {
         var scene = new EnemyScene();
-        scene.Zone(EnemyControllerBase.EnemyObstacleTag, new Vector2(-1.2f, startY - 0.6f), new Vector2(0.4f, 1.2f));
+        scene.Zone(GameTags.EnemyObstacle, new Vector2(-1.2f, startY - 0.6f), new Vector2(0.4f, 1.2f));
         var enemy = scene.Enemy(0f, y: startY);
         scene.Seconds(1.5f);
         Assert.Equal(turns, enemy.rigid.Velocity.X > 0f);
@@ -107,7 +108,7 @@ public class EnemyWalkingTests
         Assert.True(enemy.started);
         Assert.True(enemy.paused);
 
-        var block = scene.Zone(EnemyControllerBase.BlockTriggerTag, new Vector2(5f, 5f), Vector2.One);
+        var block = scene.Zone(GameTags.BlockTrigger, new Vector2(5f, 5f), Vector2.One);
         enemy.TriggerEnter2D(block.GetComponent<Engine.Physics.BoxCollider2D>()!);
         Assert.False(enemy.isDead());
 

@@ -35,7 +35,7 @@ public sealed class LevelWorld : IDisposable
         var builder = new GameObject("MapLoader");
         Loader = builder.AddComponent(new MapLoader { MapsFolder = Folder, tilesets = SharedTiles.Value });
         LevelTemplates.AssignTo(Loader, Art);
-        Loader.playerTemplate = realPlayer ? () => PlayerTemplates.Player(Art, SoundCatalog.Shared) : () => new GameObject("Player", "Player");
+        Loader.playerTemplate = realPlayer ? () => PlayerTemplates.Player(Art, SoundCatalog.Shared) : () => new GameObject("Player", GameTags.Player);
         Runtime.Spawn(builder);
     }
 

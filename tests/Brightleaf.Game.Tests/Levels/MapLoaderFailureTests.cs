@@ -1,3 +1,4 @@
+using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Tests.Levels;
@@ -47,8 +48,27 @@ public sealed class MapLoaderFailureTests
         world.Loader.CurrentMap = 1;
         world.Loader.LoadMap();
 
-        Assert.Contains("Level 2 has no map: 1 of 130 levels have one", world.Loader.LoadError, StringComparison.Ordinal);
+        Assert.Contains("Level 2 has no map: level002.tmx is missing; 1 of 130 levels have one", world.Loader.LoadError, StringComparison.Ordinal);
         Assert.Single(log.ErrorsAbout("Level 2 has no map"));
+    }
+
+    [Fact]
+    public void A_missing_map_costs_its_own_level_only()
+    {
+        using var log = new LogCapture();
+        using var world = new LevelWorld();
+        File.WriteAllText(Path.Combine(world.Folder, MapLoaderLevels.FileNameOf(2)), new TestMap().Rect("coins", 1, 1).Text());
+        File.WriteAllText(Path.Combine(world.Folder, MapLoaderLevels.FileNameOf(4)), new TestMap().Rect("coins", 1, 1).Rect("coins", 2, 1).Text());
+
+        var maps = MapLoaderLevels.Find(world.Folder);
+        world.BuildShipped(maps, 4);
+
+        Assert.Equal([MapLoaderLevels.NoMap, "level002.tmx", MapLoaderLevels.NoMap, "level004.tmx"], maps);
+        Assert.Null(world.Loader.LoadError);
+        Assert.Equal(2, world.Named("Coin").Count);
+        world.Loader.CurrentMap = 0;
+        world.Loader.LoadMap();
+        Assert.Equal("Level 1 has no map: level001.tmx is missing; 2 of 130 levels have one (configuration error).", world.Loader.LoadError);
     }
 
     private static string Map(TestMap map) => map.Text();

@@ -169,7 +169,7 @@ public sealed class MainMenuTests
     {
         var f = new MenuFixture(s => s.SetInt(PrefsKeys.UnlockedLevels(3), 1));
         f.Menu.ShowLevelSelectGUI();
-        var music = f.Runtime.Find(LevelButton.MenuControllerName)!.GetComponent<AudioSource>()!;
+        var music = f.Runtime.Find(GameNames.MenuController)!.GetComponent<AudioSource>()!;
         f.Level(4).LoadLevel();
         f.Runtime.StepFrames(3);
         Assert.Equal("MenuScene", f.Runtime.Scenes.ActiveSceneName);
@@ -179,6 +179,6 @@ public sealed class MainMenuTests
         Assert.Equal(3, GameManager.Instance.CurrentLevel);
         Assert.False(music.IsPlaying);
         f.Runtime.StepFrames(2);
-        Assert.Equal(LevelButton.GameSceneName, f.Runtime.Scenes.ActiveSceneName);
+        Assert.Equal(GameNames.GameScene, f.Runtime.Scenes.ActiveSceneName);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class MenuFixture
         Runtime.Spawn(events);
         Runtime.DontDestroyOnLoad(events);
         MenuScene.Register(Runtime);
-        Runtime.Scenes.Register(LevelButton.GameSceneName, _ => { });
+        Runtime.Scenes.Register(GameNames.GameScene, _ => { });
         Runtime.Scenes.LoadNow(MenuScene.Name);
         Runtime.StepFrames(2);
     }

@@ -38,9 +38,9 @@ internal sealed class PlatformWorld
     /// <summary>The stand-in player: a body that never moves on its own, with feet covering <paramref name="size"/>.</summary>
     public Rigidbody2D AddFeet(Vector2 centre, Vector2 size)
     {
-        var player = new GameObject("Player", PlayerTemplates.PlayerTag);
+        var player = new GameObject("Player", GameTags.Player);
         var body = player.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, GravityScale = 0f });
-        var feet = new GameObject("Feet", PlayerTemplates.PlayerFeetTag);
+        var feet = new GameObject("Feet", GameTags.PlayerFeet);
         feet.Transform.SetParent(player.Transform, false);
         feet.AddComponent(new BoxCollider2D { Size = size, IsTrigger = true });
         Runtime.Spawn(player, new Vector3(centre, 0f));

@@ -36,7 +36,7 @@ public class LifeTests
     {
         var w = new PlayerWorld();
         var p = w.Controller;
-        w.AddBox(new Vector2(5f, 0.5f), new Vector2(2f, 1f), "Trap").GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
+        w.AddBox(new Vector2(5f, 0.5f), new Vector2(2f, 1f), GameTags.Trap).GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
         w.Step(3);
         Assert.True(p.collidesWithTrap);
         Assert.Equal(2, p.secondLifes);
@@ -50,6 +50,32 @@ public class LifeTests
         Assert.Contains(1.0f, alphas);
         w.Step(60);
         Assert.Equal(1, p.secondLifes); // protection over: the trap bites again
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_player_walking_into_a_trap_stands_frozen_for_the_hit_then_walks_on(int power)
+    {
+        var w = new PlayerWorld();
+        var p = w.Controller;
+        if (power == 2)
+        {
+            p.IncreaseLife();
+            w.Step(40);
+        }
+
+        w.AddBox(new Vector2(9f, 0.5f), new Vector2(1f, 1f), GameTags.Trap).GetComponent<Engine.Physics.BoxCollider2D>()!.IsTrigger = true;
+        w.Press(Engine.Input.Key.Right);
+        var frozenAt = new List<float>();
+        w.Step(60, _ =>
+        {
+            if (p.growingUp) frozenAt.Add(w.Position.X);
+        });
+
+        Assert.True(frozenAt.Count >= 15, $"frozen for {frozenAt.Count} frames");
+        Assert.True(frozenAt.Max() - frozenAt.Min() < 0.01f, $"slid from {frozenAt.Min()} to {frozenAt.Max()} while frozen");
+        Assert.True(w.Position.X > frozenAt.Max() + 1f, "the walk did not go on after the hit");
     }
 
     [Fact]

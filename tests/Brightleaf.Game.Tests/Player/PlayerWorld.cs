@@ -40,7 +40,7 @@ internal sealed class PlayerWorld
         var camera = new GameObject("Main Camera", Camera.MainCameraTag);
         camera.AddComponent(new Camera());
         CameraObject = Runtime.Spawn(camera, new Vector3(ViewWidth * 0.5f, 0f, -10f));
-        Floor = AddBox(new Vector2(200f, -1f), new Vector2(400f, 2f), "Physics");
+        Floor = AddBox(new Vector2(200f, -1f), new Vector2(400f, 2f), GameTags.Physics);
         Hud = SpawnHud();
 
         var template = PlayerTemplates.Player(Art, SoundCatalog.Shared);

@@ -55,7 +55,7 @@ public class ShootingTests
     {
         var w = new PlayerWorld();
         w.Controller.canShot = true;
-        w.AddBox(new Vector2(14f, 2f), new Vector2(1f, 4f), "Physics");
+        w.AddBox(new Vector2(14f, 2f), new Vector2(1f, 4f), GameTags.Physics);
         w.Press(Key.Z);
         w.Step();
         var bullet = Bullets(w).Single();

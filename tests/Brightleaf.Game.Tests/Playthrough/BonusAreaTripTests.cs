@@ -51,9 +51,9 @@ public class BonusAreaTripTests
             Frames = 640,
             BeforeFrame = (rt, frame) =>
             {
-                if (frame == Play) PutOn(rt, LevelTags.BonusEnter);
+                if (frame == Play) PutOn(rt, GameTags.BonusEnter);
                 if (frame == 330) inside = Snapshot(rt);
-                if (frame == 380) PutOn(rt, LevelTags.BonusExit);
+                if (frame == 380) PutOn(rt, GameTags.BonusExit);
                 if (frame == 639) outside = Snapshot(rt);
             },
         });
@@ -84,14 +84,14 @@ public class BonusAreaTripTests
                 if (frame == Play)
                 {
                     var player = PlaythroughScripts.Player(rt);
-                    var balloon = new GameObject("Baloon", PlayerController.BonusBaloonTag);
+                    var balloon = new GameObject("Baloon", GameTags.BonusBaloon);
                     var box = balloon.AddComponent(new BoxCollider2D { IsTrigger = true });
                     rt.Spawn(balloon, player.Transform.Position + new Vector3(0.9f, 2.48f, 0f));
                     player.TriggerEnter2D(box);
                 }
 
                 if (frame == 330) inside = Snapshot(rt);
-                if (frame == 340) PlaythroughScripts.Player(rt).Transform.Position = new Vector3(rt.FindWithTag(LevelTags.BonusCloudsExit)!.Transform.Position.X + 0.5f, 0f, 0f);
+                if (frame == 340) PlaythroughScripts.Player(rt).Transform.Position = new Vector3(rt.FindWithTag(GameTags.BonusCloudsExit)!.Transform.Position.X + 0.5f, 0f, 0f);
                 if (frame == 420) outside = Snapshot(rt);
             },
         });

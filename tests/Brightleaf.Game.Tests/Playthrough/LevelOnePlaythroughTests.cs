@@ -37,7 +37,7 @@ public class LevelOnePlaythroughTests
         // Every coin (one of them out of the first bonus block), the stomp and the flag
         // grabbed from its top: 1150 picked up + 2500.
         var end = trace.Samples[^1];
-        Assert.Equal((3650, StartCoins + 21, 3, 1), (end.Score, end.Coins, end.Hearts, end.Power));
+        Assert.Equal((3700, StartCoins + 22, 3, 1), (end.Score, end.Coins, end.Hearts, end.Power));
         Assert.Contains(trace.Events, e => e is { Kind: "sound", Detail: "enemyStompClip" });
     }
 }

@@ -29,7 +29,7 @@ public class LevelThreePlaythroughTests
         {
             Level = 3,
             Script = PlaythroughScripts.Load("level003.keys"),
-            Frames = 1900,
+            Frames = 2000,
             BeforeFrame = (rt, _) =>
             {
                 checkpoint |= GameManager.Instance.checkpointReached;
@@ -48,7 +48,7 @@ public class LevelThreePlaythroughTests
 
         // The block lets the balloon go; caught once it has arrived, it lifts the player to the
         // clouds, whose far end drops the player back at the clouds' landing place.
-        Assert.Single(trace.Events, e => e is { Kind: "sound", Detail: "hitBlockClip" } && e.Frame < 500);
+        Assert.Single(trace.Events, e => e is { Kind: "sound", Detail: "hitBlockClip" } && e.Frame < 600);
         Assert.Equal(["MainMusic", "CloudsMusic", "MainMusic"], trace.EventsOf("music").Select(e => e.Detail));
         var clouds = trace.EventsOf("music").ElementAt(1).Frame;
         var back = trace.EventsOf("music").ElementAt(2).Frame;

@@ -17,7 +17,7 @@ internal static class HandBuiltLevel
     {
         var root = new GameObject("HandBuiltLevel");
         root.AddComponent(new MapBounds { width = width });
-        var ground = new GameObject("Ground", "Physics");
+        var ground = new GameObject("Ground", GameTags.Physics);
         ground.Transform.SetParent(root.Transform, false);
         ground.Transform.LocalPosition = new Vector3(width * 0.5f, -7.5f, 0f);
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(width, 1f) });

@@ -60,6 +60,7 @@ public class SoundCatalogTests(RenderedCatalog rendered)
         { SoundNames.bossSwoopClip, 0.6, 2 }, // the swoop lasts 2 s
         { SoundNames.bossGrowlClip, 0.5, 1.5 },
         { SoundNames.buttonClickClip, 0.02, 0.12 },
+        { SoundNames.cannonShotClip, 0.15, 0.6 }, // a ball every few seconds: short, under the music
     };
 
     [Theory]

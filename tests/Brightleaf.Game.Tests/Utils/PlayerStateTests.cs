@@ -23,6 +23,19 @@ public class PlayerStateTests
     }
 
     [Fact]
+    public void A_huge_stored_value_is_quoted_by_its_start_only()
+    {
+        using var log = new LogCapture();
+        var huge = "2;" + new string('7', 5_000_000) + "-player-state-marker";
+
+        Assert.False(PlayerState.TryParse(huge, out _));
+
+        var line = Assert.Single(log.ErrorsAbout("Stored PLAYER_STATE '2;777"));
+        Assert.InRange(line.Length, 1, 300);
+        Assert.Contains("(4999958 more characters)", line);
+    }
+
+    [Fact]
     public void Writes_the_stored_form()
     {
         Assert.Equal("3;12", new PlayerState(3, 12).ToString());

@@ -5,9 +5,10 @@ namespace Brightleaf.Engine.Maps.Reading;
 /// <summary>
 /// The folder a map and everything it refers to must live in. Paths written in a map are
 /// joined here and refused when they could leave it: parent steps, rooted paths, drive
-/// letters and URLs (any ':').
+/// letters and URLs (any ':'). Only regular files whose real path (links followed) lies in
+/// the folder are opened.
 /// </summary>
-internal sealed class MapFolder(string root)
+internal sealed class MapFolder
 {
     private static readonly XmlReaderSettings Settings = new()
     {
@@ -20,7 +21,15 @@ internal sealed class MapFolder(string root)
         CloseInput = true,
     };
 
-    public string Root { get; } = Path.GetFullPath(root);
+    private readonly string realRoot;
+
+    public MapFolder(string root)
+    {
+        Root = Path.GetFullPath(root);
+        realRoot = RealPath.Of(Root) ?? Root;
+    }
+
+    public string Root { get; }
 
     /// <summary>
     /// Joins <paramref name="reference"/>, written in the file <paramref name="fromFile"/>
@@ -47,50 +56,100 @@ internal sealed class MapFolder(string root)
     }
 
     /// <summary>The name a file outside the root would have, or null when it lies outside.</summary>
-    public string? NameOf(string fullPath)
+    public string? NameOf(string fullPath) => RelativeTo(Root, fullPath);
+
+    /// <summary>
+    /// The real path of a file inside the folder that may be opened (a regular file, its
+    /// links leading inside), or null for any other: opening it then says what is wrong.
+    /// </summary>
+    public string? OpenablePath(string name)
     {
-        var relative = Path.GetRelativePath(Root, Path.GetFullPath(fullPath));
-        if (Path.IsPathRooted(relative) || relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
-        return relative.Replace(Path.DirectorySeparatorChar, '/');
+        var full = Path.GetFullPath(Path.Combine(Root, name));
+        if (NameOf(full) is null) return null;
+        var real = RealPath.Of(full);
+        if (real is null || RelativeTo(realRoot, real) is null || FileKinds.Of(real) != FileKind.Regular) return null;
+        return real;
     }
 
     /// <summary>
-    /// Opens a file inside the folder as XML. <paramref name="fail"/> blames a missing or
-    /// unreadable file on whoever referred to it; an oversized file is its own fault.
+    /// Opens a file inside the folder as XML. <paramref name="fail"/> blames a missing,
+    /// unreadable or misplaced file on whoever referred to it; a file that is too large or
+    /// not well-formed is its own fault.
     /// </summary>
-    /// <summary>The full path of a file inside the folder, or null when it would lie outside.</summary>
-    public string? FullPathOf(string name)
-    {
-        var full = Path.GetFullPath(Path.Combine(Root, name));
-        return NameOf(full) is null ? null : full;
-    }
-
     public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
     {
-        var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
-        FileStream stream;
+        var full = Path.GetFullPath(Path.Combine(Root, name));
+        if (NameOf(full) is null) throw fail("lies outside the maps folder");
+        var real = RealPath.Of(full) ?? throw fail("is a link that leads nowhere or in a loop");
+        if (RelativeTo(realRoot, real) is null) throw fail("is a link to a file outside the maps folder");
+        switch (FileKinds.Of(real))
+        {
+            case FileKind.Missing:
+                throw fail("was not found");
+            case FileKind.Other:
+                throw fail("is not a regular file");
+        }
+
+        var bytes = ReadAll(real, name, fail);
+        if (AttributeCountScan.FindCrowdedElement<byte>(bytes, MapLimits.MaxAttributesPerElement) is var line and > 0)
+            throw TooManyAttributes(name, line);
         try
         {
-            stream = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.Read, 64 * 1024);
+            return XmlReader.Create(new MemoryStream(bytes, writable: false), Settings);
         }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        catch (XmlException e)
+        {
+            // The reader looks at the first bytes at once to learn the encoding.
+            throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
+        }
+    }
+
+    /// <summary>A map held as text; its name is only for messages.</summary>
+    public static XmlReader OpenText(string text, string name)
+    {
+        if (AttributeCountScan.FindCrowdedElement<char>(text, MapLimits.MaxAttributesPerElement) is var line and > 0)
+            throw TooManyAttributes(name, line);
+        return XmlReader.Create(new StringReader(text), Settings);
+    }
+
+    private static MapFormatException TooManyAttributes(string name, int line) =>
+        new(name, $"an element has more than {MapLimits.MaxAttributesPerElement} attributes (line {line})");
+
+    /// <summary>The whole file, read before parsing so its size is checked first and a read fault is ours to report.</summary>
+    private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            var length = stream.Length;
+            if (length > MapLimits.MaxDocumentBytes) throw TooLarge(name, length);
+            var bytes = new byte[length];
+            stream.ReadExactly(bytes);
+            // The file may have grown since its length was taken.
+            if (stream.ReadByte() >= 0) throw TooLarge(name, stream.Length);
+            return bytes;
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             throw fail("was not found");
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (EndOfStreamException)
         {
-            throw fail($"cannot be read: {ex.Message}");
+            throw fail("became shorter while it was read");
         }
-
-        var length = stream.Length;
-        if (length > MapLimits.MaxDocumentBytes)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            stream.Dispose();
-            throw new MapFormatException(name, $"is {length} bytes, more than the {MapLimits.MaxDocumentBytes} a map file may have");
+            throw fail($"cannot be read: {e.Message}");
         }
-
-        return XmlReader.Create(stream, Settings);
     }
 
-    public static XmlReader OpenText(string text) => XmlReader.Create(new StringReader(text), Settings);
+    private static MapFormatException TooLarge(string name, long length) =>
+        new(name, $"is {length} bytes, more than the {MapLimits.MaxDocumentBytes} a map file may have");
+
+    private static string? RelativeTo(string root, string fullPath)
+    {
+        var relative = Path.GetRelativePath(root, Path.GetFullPath(fullPath));
+        if (Path.IsPathRooted(relative) || relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        return relative.Replace(Path.DirectorySeparatorChar, '/');
+    }
 }

@@ -75,8 +75,9 @@ internal static class TileDataDecoder
             Span<byte> extra = stackalloc byte[1];
             if (inflater.Read(extra) > 0) throw cursor.Fail($"{compression} layer data inflates to more than the expected {expected} bytes");
         }
-        catch (InvalidDataException ex)
+        catch (Exception ex) when (ex is InvalidDataException or IOException)
         {
+            // zlib reports some faults (a preset dictionary, say) as its own IOException.
             throw cursor.Fail($"{compression} layer data is corrupt: {ex.Message}");
         }
     }

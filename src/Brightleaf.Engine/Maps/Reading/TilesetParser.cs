@@ -22,7 +22,7 @@ internal static class TilesetParser
 
         // A tileset read before is placed at this map's first id without reading it again,
         // unless that placement runs out of ids: the full read then reports it as before.
-        var full = folder.FullPathOf(path);
+        var full = folder.OpenablePath(path);
         if (full is not null && TilesetFileCache.TryGet(full, out var known) && known.Source == path && (long)firstGid + known.GidCount - 1 <= MapLimits.MaxGid) return known.PlacedAt(firstGid);
         using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{where}"));
         var tsx = new TmxCursor(reader, path);
@@ -47,8 +47,8 @@ internal static class TilesetParser
         var tileHeight = cursor.RequiredInt("tileheight", 1, MapLimits.MaxTileSize);
         var spacing = cursor.Int("spacing", 0, 0, MapLimits.MaxTileSize);
         var margin = cursor.Int("margin", 0, 0, MapLimits.MaxTileSize);
-        var tileCount = cursor.Int("tilecount", 0, 0, (int)MapLimits.MaxGid);
-        var columns = cursor.Int("columns", 0, 0, (int)MapLimits.MaxGid);
+        var tileCount = cursor.Int("tilecount", -1, 0, (int)MapLimits.MaxGid);
+        var columns = cursor.Int("columns", -1, 0, (int)MapLimits.MaxGid);
         TilesetImage? image = null;
         var properties = MapProperties.Empty;
         var tiles = new List<TilesetTile>();
@@ -78,6 +78,10 @@ internal static class TilesetParser
             }
         }
 
+        // Older Tiled files leave out the count and the columns: Tiled works them out
+        // from the image as it cuts it, and so does the reader.
+        if (columns < 0) columns = image is null ? 0 : TilesAcross(image.Width, tileWidth, spacing, margin);
+        if (tileCount < 0) tileCount = image is null ? 0 : columns * TilesAcross(image.Height, tileHeight, spacing, margin);
         if (image is not null && maxId >= tileCount) throw cursor.Fail($"tileset '{name}' lists tile {maxId} but has only {tileCount} tiles");
         var gidCount = Math.Max(tileCount, maxId + 1);
         if ((long)firstGid + gidCount - 1 > MapLimits.MaxGid) throw cursor.Fail($"tileset '{name}' runs past the highest tile id");
@@ -98,6 +102,10 @@ internal static class TilesetParser
             GidCount = gidCount,
         };
     }
+
+    /// <summary>How many tiles fit along one side of the image: the first after the margin, then one per tile and spacing.</summary>
+    private static int TilesAcross(int imageSize, int tileSize, int spacing, int margin) =>
+        Math.Max(0, (imageSize - margin + spacing) / (tileSize + spacing));
 
     private static TilesetTile ParseTile(TmxCursor cursor)
     {

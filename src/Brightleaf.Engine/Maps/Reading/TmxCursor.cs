@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Xml;
 
 namespace Brightleaf.Engine.Maps.Reading;
@@ -32,7 +33,7 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     public bool NextChild(int depth)
     {
         if (depth == NoChildren) return false;
-        while (Reader.Read())
+        while (Read())
         {
             if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return false;
             if (Reader.NodeType == XmlNodeType.Element && Reader.Depth == depth + 1) return true;
@@ -49,12 +50,23 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     {
         if (Reader.IsEmptyElement) return;
         var depth = Reader.Depth;
-        while (Reader.Read())
+        while (Read())
         {
             if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return;
         }
 
         throw Fail("ends before its last element is closed");
+    }
+
+    /// <summary>
+    /// The next node, refusing elements nested deeper than the limit before the XML reader
+    /// has to hold more of them.
+    /// </summary>
+    private bool Read()
+    {
+        if (!Reader.Read()) return false;
+        if (Reader.NodeType == XmlNodeType.Element && Reader.Depth > MapLimits.MaxElementDepth) throw Fail($"elements are nested more than {MapLimits.MaxElementDepth} deep");
+        return true;
     }
 
     public string Text(string name, string fallback = "") => Reader.GetAttribute(name) ?? fallback;
@@ -110,15 +122,18 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
         if (Reader.IsEmptyElement) return "";
         var element = Element;
         var depth = Reader.Depth;
-        string? text = null;
-        while (Reader.Read())
+        // Comments and CDATA split text into pieces; a builder keeps joining them linear.
+        string? first = null;
+        StringBuilder? joined = null;
+        while (Read())
         {
             switch (Reader.NodeType)
             {
                 case XmlNodeType.EndElement when Reader.Depth == depth:
-                    return text ?? "";
+                    return joined?.ToString() ?? first ?? "";
                 case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
-                    text = text is null ? Reader.Value : text + Reader.Value;
+                    if (first is null) first = Reader.Value;
+                    else (joined ??= new StringBuilder(first)).Append(Reader.Value);
                     break;
                 case XmlNodeType.Element:
                     throw Fail(Reader.LocalName == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.LocalName}>");

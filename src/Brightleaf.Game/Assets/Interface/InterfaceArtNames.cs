@@ -26,6 +26,9 @@ public static class InterfaceArtNames
     public const string ButtonBPressed = "ui/button_b_pressed";
     public const string SoundOn = "ui/button_sound_on";
     public const string SoundOff = "ui/button_sound_off";
+    public const string BossIcon = "ui/boss_icon";
+    public const string BossLifeFull = "ui/boss_life_full";
+    public const string BossLifeEmpty = "ui/boss_life_empty";
     public const int MenuEffectFrames = 6;
 
     /// <summary>Wide buttons that stretch (nine-slice), each with a pressed look.</summary>
@@ -63,6 +66,7 @@ public static class InterfaceArtNames
         [
             Panel, PanelDark, Toast, Banner, HeartFull, HeartEmpty, Coin, Logo, Lock, LevelCastle, LevelButton, LevelButtonPressed,
             LevelButtonLocked, DPad, DPadLeft, DPadRight, DPadDown, ButtonA, ButtonAPressed, ButtonB, ButtonBPressed, SoundOn, SoundOff,
+            BossIcon, BossLifeFull, BossLifeEmpty,
         ];
         foreach (var name in single) yield return name;
         foreach (var colour in ButtonColours)

@@ -61,6 +61,9 @@ public static class SoundNames
     /// <summary>The menu's `ButtonClick` source.</summary>
     public const string buttonClickClip = "buttonClickClip";
 
+    /// <summary>The cannon ball's launch (`EnemyCannonBall.audioClip`).</summary>
+    public const string cannonShotClip = "cannonShotClip";
+
     public static readonly IReadOnlyList<string> Music =
     [
         MainMusic, CloudsMusic, UndergroundMusic, WaterMusic, CastleMusic, BossMusic, StarMusic, MenuMusic,
@@ -75,6 +78,7 @@ public static class SoundNames
         flyingFishClip, ghostClip, gameOverClip, flagDownClip, levelClearClip, highscoreClip,
         DiamondClip, bossFightClip, bossJumpClip, bossGroundClip, bossSwoopClip, bossGrowlClip,
         buttonClickClip,
+        cannonShotClip,
     ];
 
     public static readonly IReadOnlyList<string> All = [.. Music, .. Effects];

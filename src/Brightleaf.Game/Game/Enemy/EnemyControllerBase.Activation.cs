@@ -21,6 +21,9 @@ public sealed partial class EnemyControllerBase
     {
         if (!started)
         {
+            // Nobody wakes while the level is still loading or the start banner is up.
+            if (GameManager.Instance.playPending) return;
+
             // One pending activation is enough: BeginWalk cancels everything when it runs, so
             // the delay counts from the first step in range whether or not the enemy stays there.
             if (IsInActivationRange() && !IsInvoking(beginWalkCall)) Invoke(beginWalkCall, movemeneDelay);

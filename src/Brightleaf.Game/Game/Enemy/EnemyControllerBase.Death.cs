@@ -11,8 +11,6 @@ namespace Brightleaf.Game.Game.Enemy;
 /// <summary>Every way an enemy dies, the score it gives and its removal.</summary>
 public sealed partial class EnemyControllerBase
 {
-    public const int KillScore = 100;
-    public const int BossKillScore = 7000;
 
     /// <summary>A dead shell drops straight through the ground at this speed.</summary>
     public const float ShellFallSpeed = 15f;
@@ -133,9 +131,12 @@ public sealed partial class EnemyControllerBase
         Destroy(GameObject);
     }
 
+    /// <summary>What killing this enemy is worth.</summary>
+    public int KillPoints => isBoss ? Points.Boss : Points.Enemy;
+
     private void AddKillScore()
     {
-        var points = isBoss ? BossKillScore : KillScore;
+        var points = KillPoints;
         var gm = GameManager.Instance;
         if (gm.gameMenusController is { } menus) menus.UpdateScoreText(points, false);
         else gm.score += points;

@@ -1,15 +1,11 @@
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Enemy;
 
 /// <summary>What the enemy's trigger volume meets: other enemies, turn markers, block hits, traps, shells and bullets.</summary>
 public sealed partial class EnemyControllerBase
 {
-    public const string EnemyTag = "Enemy";
-    public const string EnemyObstacleTag = "EnemyObstacle";
-    public const string BlockTriggerTag = "BlockTrigger";
-    public const string TrapTag = "Trap";
-    public const string BulletTag = "Bullet";
 
     /// <summary>Entries only move a walking enemy: a dead one, or one held still, ignores them.</summary>
     public void TriggerEnter2D(Collider2D other)
@@ -18,23 +14,23 @@ public sealed partial class EnemyControllerBase
 
         if (isSliding)
         {
-            if (other.CompareTag(TrapTag)) DieFlipVertical();
+            if (other.CompareTag(GameTags.Trap)) DieFlipVertical();
             return;
         }
 
-        if (other.CompareTag(EnemyTag))
+        if (other.CompareTag(GameTags.Enemy))
         {
             if (!collidesWithOtherEnemies) return;
             var enemy = EnemyOf(other);
             if (enemy is not null && !enemy.isDead() && enemy.collidesWithOtherEnemies && !enemy.isSliding && !rigid.IsKinematic) Flip();
         }
-        else if (other.CompareTag(EnemyObstacleTag))
+        else if (other.CompareTag(GameTags.EnemyObstacle))
         {
             // Only on the ground: an enemy in the air passes markers. Held bodies turn only as bosses.
             var dynamic = rigid.BodyType == RigidbodyType2D.Dynamic;
             if ((dynamic && rigid.Velocity.Y == 0f) || (!dynamic && isBoss)) Flip();
         }
-        else if (other.CompareTag(BlockTriggerTag))
+        else if (other.CompareTag(GameTags.BlockTrigger))
         {
             if (!rigid.IsKinematic) DieFlipVertical();
         }
@@ -45,7 +41,7 @@ public sealed partial class EnemyControllerBase
     {
         if (isDead()) return;
 
-        if (isSliding && other.CompareTag(EnemyTag) && collidesWithOtherEnemies)
+        if (isSliding && other.CompareTag(GameTags.Enemy) && collidesWithOtherEnemies)
         {
             var enemy = EnemyOf(other);
             if (enemy is not null && enemy != this && !enemy.isDead() && enemy.collidesWithOtherEnemies)
@@ -66,7 +62,7 @@ public sealed partial class EnemyControllerBase
             }
         }
 
-        if (other.CompareTag(BulletTag)) TakeBullet(other);
+        if (other.CompareTag(GameTags.Bullet)) TakeBullet(other);
     }
 
     /// <summary>The enemy component behind a collider: on its object, or on the body it belongs to.</summary>

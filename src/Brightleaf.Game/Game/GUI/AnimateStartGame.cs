@@ -21,6 +21,11 @@ public sealed class AnimateStartGame : Component
     public GameObject? GUI;
     public GameObject? text;
 
+    public override void Awake() => GameManager.Instance.playPending = true;
+
+    // Left with the scene before play began: nothing is pending any more.
+    public override void OnDestroy() => GameManager.Instance.playPending = false;
+
     public override void Start()
     {
         var label = text?.GetComponent<Text>();
@@ -47,6 +52,7 @@ public sealed class AnimateStartGame : Component
         var gm = GameManager.Instance;
         gm.gameMenusController?.ShowControlsGUI();
         gm.gameStarted = true;
+        gm.playPending = false;
         PlayerLink.StartTimer(gm.playerController);
 
         var music = gm.MusicManager;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Tweening;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -40,11 +41,10 @@ internal static class BlockBump
         for (var i = 0; i < body.Transform.ChildCount; i++)
         {
             var c = body.Transform.GetChild(i).GameObject;
-            if (c.CompareTag(BlockTriggerTag)) return c.GetComponent<BoxCollider2D>();
+            if (c.CompareTag(GameTags.BlockTrigger)) return c.GetComponent<BoxCollider2D>();
         }
 
         return null;
     }
 
-    public const string BlockTriggerTag = "BlockTrigger";
 }

@@ -7,7 +7,6 @@ namespace Brightleaf.Game.Game.Objects;
 /// <summary>What a struck block asks of the level: the player's state, the sounds and the HUD.</summary>
 internal static class BlockHit
 {
-    public const string PlayerHeadTag = "PlayerHead";
 
     public static GameMusicManager? Music => GameManager.Instance.MusicManager;
 
@@ -29,7 +28,7 @@ internal static class BlockHit
     /// </summary>
     public static bool IsHeadStrike(Collider2D other, bool stillCounts)
     {
-        if (!other.CompareTag(PlayerHeadTag) || !PlayerAlive(out var verticalVelocity)) return false;
+        if (!other.CompareTag(GameTags.PlayerHead) || !PlayerAlive(out var verticalVelocity)) return false;
         return stillCounts ? verticalVelocity >= 0f : verticalVelocity > 0f;
     }
 

@@ -1,15 +1,15 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Tweening;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
 /// <summary>
 /// The coin a block releases: it pops up out of the block and falls back a little, then
-/// is gone. It credits its 50 points and one coin at once; the player never touches it.
+/// is gone. It credits a coin's points and one coin at once; the player never touches it.
 /// </summary>
 public sealed class Coin_Bonus_Block : Component
 {
-    public const int Score = 50;
     public const float PopOut = 2f;
     public const float Rise = 2.8f;
     public const float TweenSeconds = 0.3f;
@@ -22,7 +22,7 @@ public sealed class Coin_Bonus_Block : Component
         Transform.Position = p with { Y = raised };
         Tween.MoveToY(GameObject, raised + Rise, TweenSeconds).Ease(Ease.EaseOutCubic);
         Tween.MoveToY(GameObject, raised, TweenSeconds).Ease(Ease.Linear).Delay(TweenSeconds).OnComplete(Destroy);
-        BlockHit.AddScore(Score);
+        BlockHit.AddScore(Points.Coin);
         BlockHit.AddCoins(1);
     }
 

@@ -1,5 +1,6 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -10,15 +11,14 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed class EnemyObstacle : Component
 {
-    public const string ObstacleTag = "EnemyObstacle";
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(ObstacleTag)) GameObject.SetActive(false);
+        if (other.GameObject.CompareTag(GameTags.EnemyObstacle)) GameObject.SetActive(false);
     }
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.GameObject.CompareTag(ObstacleTag)) GameObject.SetActive(true);
+        if (other.GameObject.CompareTag(GameTags.EnemyObstacle)) GameObject.SetActive(true);
     }
 }

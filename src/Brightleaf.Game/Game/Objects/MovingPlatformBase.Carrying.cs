@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -13,14 +14,14 @@ public abstract partial class MovingPlatformBase
 {
     public void FeetEntered(Collider2D other)
     {
-        if (other.GameObject.Tag != PlayerTemplates.PlayerFeetTag) return;
+        if (other.GameObject.Tag != GameTags.PlayerFeet) return;
         collidesWithPlayer = true;
         lastXPos = Transform.Position.X;
     }
 
     public void FeetStayed(Collider2D other)
     {
-        if (other.GameObject.Tag != PlayerTemplates.PlayerFeetTag) return;
+        if (other.GameObject.Tag != GameTags.PlayerFeet) return;
         var x = Transform.Position.X;
         if (x != lastXPos && player is { IsAlive: true } && playerController?.isWalkActivated() != true)
         {
@@ -33,7 +34,7 @@ public abstract partial class MovingPlatformBase
 
     public void FeetLeft(Collider2D other)
     {
-        if (other.GameObject.Tag == PlayerTemplates.PlayerFeetTag) collidesWithPlayer = false;
+        if (other.GameObject.Tag == GameTags.PlayerFeet) collidesWithPlayer = false;
     }
 
     /// <summary>Gives a standing player the vertical speed of <paramref name="vel"/>; its x is not used.</summary>

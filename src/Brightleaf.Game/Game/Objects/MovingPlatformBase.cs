@@ -34,7 +34,7 @@ public abstract partial class MovingPlatformBase : Component, IPlatformFeetListe
         lastXPos = Transform.Position.X;
 
         // The player's trigger children carry its tag too; the root with the controller is the player.
-        var tagged = Runtime.FindWithTag(PlayerTemplates.PlayerTag);
+        var tagged = Runtime.FindWithTag(GameTags.Player);
         playerController = tagged?.GetComponentInParent<PlayerController>();
         player = playerController?.GameObject ?? tagged;
         playerRigid = player?.GetComponent<Rigidbody2D>();

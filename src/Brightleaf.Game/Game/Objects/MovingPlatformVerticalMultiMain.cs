@@ -1,5 +1,6 @@
 using Brightleaf.Engine;
 using Brightleaf.Game.Templates;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -20,7 +21,7 @@ public sealed class MovingPlatformVerticalMultiMain : Component
 
     public GameObject? Player => player;
 
-    public override void Start() => player = Runtime.FindWithTag(PlayerTemplates.PlayerTag);
+    public override void Start() => player = Runtime.FindWithTag(GameTags.Player);
 
     public override void Update()
     {

@@ -72,11 +72,26 @@ public sealed class Moving_Platform_Big : MovingPlatformBase
         }
     }
 
+    /// <summary>
+    /// Puts the platform back on the corner it passed and sends it along the next leg. The
+    /// move goes through the body, so a rider goes along: set on the transform, the step back
+    /// to the corner lifted the platform into the player's feet at every downward corner.
+    /// </summary>
     private void Corner(float cx, float cy, float vx, float vy, bool matchPlayer, int next)
     {
-        Transform.LocalPosition = new Vector3(x_init + cx, y_init + cy, 0f);
+        var corner = new Vector3(x_init + cx, y_init + cy, 0f);
         var velocityNow = new Vector2(vx, vy);
-        if (rigid is not null) rigid.Velocity = velocityNow;
+        if (rigid is null)
+        {
+            Transform.LocalPosition = corner;
+        }
+        else
+        {
+            var onCorner = Transform.Parent?.TransformPoint(corner) ?? corner;
+            rigid.Velocity = velocityNow;
+            rigid.MovePosition(new Vector2(onCorner.X, onCorner.Y) + velocityNow * Time.DeltaTime);
+        }
+
         if (matchPlayer) setPlayerVelocity(velocityNow);
         direction = next;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -11,12 +12,12 @@ public sealed partial class MushroomBonus
     {
         if (rigid is null) return;
         var v = rigid.Velocity;
-        if (other.CompareTag(PhysicsTag))
+        if (other.CompareTag(GameTags.Physics))
         {
             goRight = !goRight;
             rigid.Velocity = new Vector2(goRight ? velocity : -velocity, v.Y);
         }
-        else if (other.CompareTag(BlockBump.BlockTriggerTag) && v.Y == 0f)
+        else if (other.CompareTag(GameTags.BlockTrigger) && v.Y == 0f)
         {
             var away = Transform.Position.X > other.GameObject.Transform.Position.X ? velocity : -velocity;
             rigid.Velocity = new Vector2(away, HopSpeed);

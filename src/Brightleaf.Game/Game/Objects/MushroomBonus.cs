@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Tweening;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -19,7 +20,6 @@ public sealed partial class MushroomBonus : Component
     public const float HopSpeed = 9f;
     public const float FallenY = -14f;
     public const int ActiveSortingOrder = 5;
-    public const string PhysicsTag = "Physics";
 
     /// <summary>The child holding the side trigger.</summary>
     public GameObject? child;

@@ -18,7 +18,7 @@ public sealed class PlatformQuad : Component
 
     public GameObject? Player => player;
 
-    public override void Start() => player = Runtime.FindWithTag(PlayerTemplates.PlayerTag);
+    public override void Start() => player = Runtime.FindWithTag(GameTags.Player);
 
     public override void Update()
     {

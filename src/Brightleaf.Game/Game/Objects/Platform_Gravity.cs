@@ -1,5 +1,6 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -18,7 +19,7 @@ public sealed class Platform_Gravity : Component, IPlatformFeetListener
 
     public void FeetEntered(Collider2D other)
     {
-        if (other.GameObject.Tag == Templates.PlayerTemplates.PlayerFeetTag) Invoke(setDynamicBodyCall!, FallDelay);
+        if (other.GameObject.Tag == GameTags.PlayerFeet) Invoke(setDynamicBodyCall!, FallDelay);
     }
 
     public void FeetStayed(Collider2D other)

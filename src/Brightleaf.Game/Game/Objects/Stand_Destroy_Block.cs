@@ -2,6 +2,7 @@ using System.Collections;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Objects;
 
@@ -12,7 +13,6 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed class Stand_Destroy_Block : Component
 {
-    public const string PlayerFeetTag = "PlayerFeet";
 
     private bool collidesWithPlayer;
 
@@ -43,14 +43,14 @@ public sealed class Stand_Destroy_Block : Component
     /// <summary>Every landing starts its own crumbling sequence.</summary>
     public void TriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag(PlayerFeetTag)) return;
+        if (!other.CompareTag(GameTags.PlayerFeet)) return;
         collidesWithPlayer = true;
         StartCoroutine(updateState());
     }
 
     public void TriggerExit2D(Collider2D other)
     {
-        if (other.CompareTag(PlayerFeetTag)) collidesWithPlayer = false;
+        if (other.CompareTag(GameTags.PlayerFeet)) collidesWithPlayer = false;
     }
 
     // A crack is shown even when the player left during the wait: a short touch still counts.

@@ -14,7 +14,6 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed class Trampoline : Component
 {
-    private const string PlayerFeetTag = "PlayerFeet";
     private const float SinkPerFrame = 0.3f;
     private const float LaunchSpeed = 60f;
 
@@ -42,7 +41,7 @@ public sealed class Trampoline : Component
 
     public override void OnTriggerEnter2D(Collider2D other)
     {
-        if (!other.CompareTag(PlayerFeetTag)) return;
+        if (!other.CompareTag(GameTags.PlayerFeet)) return;
         var player = GameManager.Instance.playerController;
         if (!started && player is { isDead: false }) StartCoroutine(start());
         collides = true;
@@ -50,7 +49,7 @@ public sealed class Trampoline : Component
 
     public override void OnTriggerExit2D(Collider2D other)
     {
-        if (other.CompareTag(PlayerFeetTag)) collides = false;
+        if (other.CompareTag(GameTags.PlayerFeet)) collides = false;
     }
 
     /// <summary>One squash step: the solid box sinks, and the player standing on it sinks along.</summary>

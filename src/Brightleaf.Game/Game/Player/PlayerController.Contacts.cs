@@ -9,14 +9,6 @@ namespace Brightleaf.Game.Game.Player;
 /// </summary>
 public sealed partial class PlayerController
 {
-    public const string EnemyTag = "Enemy";
-    public const string DiamondTag = "Diamond";
-    public const string MushroomTag = "Mushroom";
-    public const string ShieldTag = "Shield";
-    public const string CoinTag = "Coin";
-    public const string CheckpointTag = "Checkpoint";
-    public const string BonusCloudsExitTag = "BonusCloudsExit";
-    public const string BonusBaloonTag = "BonusBaloon";
 
     /// <summary>Called by the body trigger's entry for every tag the zones do not handle; a dead player touches nothing.</summary>
     internal void ReactToContact(Collider2D other)
@@ -24,29 +16,29 @@ public sealed partial class PlayerController
         if (isDead) return;
         switch (other.Tag)
         {
-            case EnemyTag:
+            case GameTags.Enemy:
                 TouchEnemy(other);
                 break;
-            case DiamondTag:
+            case GameTags.Diamond:
                 CollectDiamond(other);
                 break;
-            case MushroomTag:
+            case GameTags.Mushroom:
                 CollectMushroom(other);
                 break;
-            case ShieldTag:
+            case GameTags.Shield:
                 CollectShield(other);
                 break;
-            case CoinTag:
+            case GameTags.Coin:
                 CollectCoin(other);
                 break;
-            case CheckpointTag:
+            case GameTags.Checkpoint:
                 SaveCheckpoint(other);
                 break;
-            case BonusCloudsExitTag:
+            case GameTags.BonusCloudsExit:
                 var spawn = GameManager.Instance.bonusCloudsSpawn;
                 ExitBonusBase(spawn.X, spawn.Y);
                 break;
-            case BonusBaloonTag:
+            case GameTags.BonusBaloon:
                 RideBalloon(other.GameObject);
                 break;
         }

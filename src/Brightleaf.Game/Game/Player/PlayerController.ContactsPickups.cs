@@ -6,28 +6,24 @@ namespace Brightleaf.Game.Game.Player;
 /// <summary>Diamonds, mushrooms, shields and coins: score, effect and the item gone.</summary>
 public sealed partial class PlayerController
 {
-    public const int DiamondScore = 350;
-    public const int MushroomScore = 100;
-    public const int ShieldScore = 250;
-    public const int CoinScore = 50;
 
     private void CollectDiamond(Collider2D other)
     {
-        AddScore(DiamondScore);
+        AddScore(Points.Diamond);
         if (DiamondClip is not null) Runtime.Audio.PlayOneShot(DiamondClip);
         Destroy(other.GameObject);
     }
 
     private void CollectMushroom(Collider2D other)
     {
-        AddScore(MushroomScore);
+        AddScore(Points.Mushroom);
         Destroy(other.GameObject);
         IncreaseLife();
     }
 
     private void CollectShield(Collider2D other)
     {
-        AddScore(ShieldScore);
+        AddScore(Points.Shield);
         Destroy(other.GameObject);
         StartProtectedByStar(0);
     }
@@ -37,7 +33,7 @@ public sealed partial class PlayerController
         PlayClip(Music?.coinClip);
         if (Hud is { } hud) hud.UpdateCoinsText(1, false);
         else GameManager.Instance.coins += 1;
-        AddScore(CoinScore);
+        AddScore(Points.Coin);
         Destroy(other.GameObject);
     }
 }

@@ -1,17 +1,17 @@
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    private const string GroundTag = "Physics";
 
     // Running off an edge gives this small upward hop.
     private const float LedgeHopSpeed = 3.8f;
 
     public void TriggerEnter2DPlayerFeet(Collider2D other)
     {
-        if (!other.CompareTag(GroundTag) || levelFinished || isDead) return;
+        if (!other.CompareTag(GameTags.Physics) || levelFinished || isDead) return;
         var wasAirborne = feetContact == 0;
         feetContact++;
         if (wasAirborne)
@@ -36,13 +36,13 @@ public sealed partial class PlayerController
 
     public void TriggerStay2DPlayerFeet(Collider2D other)
     {
-        if (!other.CompareTag(GroundTag) || isDead || isEnteringBonus) return;
+        if (!other.CompareTag(GameTags.Physics) || isDead || isEnteringBonus) return;
         if (feetContact == 0) feetContact = 1;
     }
 
     public void TriggerExit2DPlayerFeet(Collider2D other)
     {
-        if (!other.CompareTag(GroundTag) || isDead || isEnteringBonus) return;
+        if (!other.CompareTag(GameTags.Physics) || isDead || isEnteringBonus) return;
         DecreaseFeetContact();
         if (isSwimming)
         {

@@ -10,8 +10,6 @@ namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    private const string FinishScoreTextName = "FinishScoreText";
-    private const string WavingFlagName = "WavingFlag";
 
     /// <summary>Grabbing the pole: points by the grab height, the floating points text, then the level end.</summary>
     private void ReachFinishFlag(Collider2D flag)
@@ -25,7 +23,7 @@ public sealed partial class PlayerController
         var points = FinishPointsFor(py - fy + 7f);
         GameManager.Instance.score += points;
 
-        ScoreText = Runtime.Find(FinishScoreTextName);
+        ScoreText = Runtime.Find(GameNames.FinishScoreText);
         if (ScoreText is not null)
         {
             var label = ScoreText.GetComponent<Text>();
@@ -38,18 +36,18 @@ public sealed partial class PlayerController
             Tween.ValueTo(GameObject, 1.0f, 0.0f, 0.3f).Delay(1.0f).Ease(Ease.Linear).OnUpdate(UpdateScoreTextAlpha);
         }
 
-        flagObject = Runtime.Find(WavingFlagName);
+        flagObject = Runtime.Find(GameNames.WavingFlag);
         LevelFinish(flag.Transform.Position.X);
     }
 
     /// <summary>Finish points by the grab height above the flag's base.</summary>
     internal static int FinishPointsFor(float height)
     {
-        if (height > 8.5f) return 2500;
-        if (height > 7.0f) return 2000;
-        if (height > 5.5f) return 1500;
-        if (height > 4.0f) return 1000;
-        return 500;
+        if (height > 8.5f) return Points.FinishTop;
+        if (height > 7.0f) return Points.FinishHigh;
+        if (height > 5.5f) return Points.FinishMiddle;
+        if (height > 4.0f) return Points.FinishLow;
+        return Points.FinishBottom;
     }
 
     public void UpdateScoreTextAlpha(float val)

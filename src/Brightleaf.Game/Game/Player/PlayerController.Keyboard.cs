@@ -1,35 +1,96 @@
-using Brightleaf.Engine.Input;
-
 namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    // Arrows walk and squat, Space jumps (held: higher), Z fires and runs. The host maps
-    // the gamepad onto the same keys.
+    /// <summary>The keys that drive the player (arrows, Down, Space, Z unless rebound).</summary>
+    public PlayerKeys keys = new();
+
+    // What the keyboard has started and still has to end once its key is up.
+    private bool walkByKeys;
+    private bool squatByKeys;
+    private bool jumpByKeys;
+    private bool runByKeys;
+    private bool fireByKeys;
+
+    /// <summary>
+    /// The keyboard: jumping, squatting and firing are presses, but walking and running
+    /// follow the keys held now. The last direction pressed wins and letting it go falls
+    /// back to the other one if it is still held. What the player could not take while
+    /// frozen (growing, pipe or balloon travel, paused) is done when it thaws, so no
+    /// release is lost and a key held through a pipe goes on walking after it.
+    /// </summary>
     public override void Update()
     {
         if (Time.TimeScale == 0f || isDead) return;
-        var input = Runtime.Input;
+        ApplyWaitingRunCancel();
+        var k = keys.Read(Runtime.Input);
+        var frozen = growingUp || isEnteringBonus;
 
-        if (input.GetKeyUp(Key.Left)) CancelWalk();
-        if (input.GetKeyUp(Key.Right)) CancelWalk();
-        if (input.GetKeyUp(Key.Down)) CancelWalk();
-        if (input.GetKeyUp(Key.Space)) cancelCanIncreaseJump();
-        if (input.GetKeyUp(Key.Z))
+        // Releases first.
+        if (jumpByKeys && !k.JumpHeld)
         {
-            CancelRunFast();
+            jumpByKeys = false;
+            cancelCanIncreaseJump();
+        }
+
+        if (fireByKeys && !k.FireRunHeld)
+        {
+            fireByKeys = false;
             canShotNow = true;
         }
 
-        if (growingUp) return;
-        if (input.GetKeyDown(Key.Left)) StartWalk(true);
-        if (input.GetKeyDown(Key.Right)) StartWalk(false);
-        if (input.GetKeyDown(Key.Down)) Squat();
-        if (input.GetKeyDown(Key.Space)) Jump();
-        if (input.GetKeyDown(Key.Z))
+        if (runByKeys && !k.FireRunHeld && !growingUp)
         {
-            Shot();
+            runByKeys = false;
+            CancelRunFast();
+        }
+
+        if (squatByKeys && !k.SquatHeld && !frozen)
+        {
+            squatByKeys = false;
+            CancelWalk();
+        }
+
+        // Presses.
+        squatByKeys |= k.SquatPressed;
+        jumpByKeys |= k.JumpPressed;
+        fireByKeys |= k.FireRunPressed;
+        runByKeys |= k.FireRunPressed;
+        if (!growingUp)
+        {
+            if (k.SquatPressed) Squat();
+            if (k.JumpPressed) Jump();
+            if (k.FireRunPressed)
+            {
+                Shot();
+                RunFast();
+            }
+        }
+
+        if (!frozen) FollowHeldKeys(k);
+    }
+
+    private void FollowHeldKeys(in PlayerKeyFrame k)
+    {
+        // Running: a pipe or the clouds' exit resets the pace; a held key takes it up again.
+        if (k.FireRunHeld && !isSwimming && moveVelocity != moveVelocityFast)
+        {
+            runByKeys = true;
             RunFast();
+        }
+
+        if (k.Direction != 0)
+        {
+            var goLeft = k.Direction < 0;
+            walkByKeys = true;
+
+            // Turning on the keys does not ask the body: against a wall it stands still.
+            if (!walkActivated || walkRight == goLeft) BeginWalk(goLeft);
+        }
+        else if (walkByKeys)
+        {
+            walkByKeys = false;
+            if (walkActivated) CancelWalk();
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Tweening;
 using Brightleaf.Game.Utils;
 
@@ -13,6 +14,8 @@ public sealed partial class PlayerController
     private const float PipeDepth = 4.0f;
     private const float PipeSeconds = 1.5f;
 
+    private bool runCancelWaiting;
+
     public void StartWalk(bool GoLeft)
     {
         if (isEnteringBonus || isDead || growingUp) return;
@@ -24,6 +27,12 @@ public sealed partial class PlayerController
             if (!reverses) return;
         }
 
+        BeginWalk(GoLeft);
+    }
+
+    /// <summary>Walks that way from now on, whatever the body is doing.</summary>
+    private void BeginWalk(bool GoLeft)
+    {
         walkActivated = true;
         CancelInvoke(WalkAnimationCall);
         walkRight = !GoLeft;
@@ -51,6 +60,7 @@ public sealed partial class PlayerController
     public void RunFast()
     {
         if (isSwimming || growingUp) return;
+        runCancelWaiting = false;
         animationSpeed = animationSpeedFast;
         moveVelocity = moveVelocityFast;
         KeepDirectionAtSpeed(moveVelocityFast);
@@ -58,10 +68,23 @@ public sealed partial class PlayerController
 
     public void CancelRunFast()
     {
-        if (growingUp) return;
+        // Asked for while growing (the touch A button's late cancel), it is done on the thaw.
+        if (growingUp)
+        {
+            runCancelWaiting = true;
+            return;
+        }
+
+        runCancelWaiting = false;
         animationSpeed = animationSpeedSlow;
         moveVelocity = moveVelocitySlow;
         if (!isDead) KeepDirectionAtSpeed(moveVelocitySlow);
+    }
+
+    /// <summary>Ends the run that a cancel asked for while the player was growing.</summary>
+    private void ApplyWaitingRunCancel()
+    {
+        if (runCancelWaiting && !growingUp) CancelRunFast();
     }
 
     public void Jump()
@@ -149,20 +172,24 @@ public sealed partial class PlayerController
         if (vx != 0f) SetXVelocity(vx > 0f ? speed : -speed);
     }
 
+    // The hit and grow reactions hold the body still: a kinematic body would glide on any
+    // speed set now, so nothing of the player's own moves it until it thaws.
+    private bool IsHeldStill => growingUp && rigid is { BodyType: RigidbodyType2D.Kinematic };
+
     private void SetXVelocity(float x)
     {
-        if (rigid is null) return;
+        if (rigid is null || IsHeldStill) return;
         rigid.Velocity = new Vector2(x, rigid.Velocity.Y);
     }
 
     private void SetYVelocity(float y)
     {
-        if (rigid is null) return;
+        if (rigid is null || IsHeldStill) return;
         rigid.Velocity = new Vector2(rigid.Velocity.X, y);
     }
 
     private void SetVelocity(Vector2 v)
     {
-        if (rigid is not null) rigid.Velocity = v;
+        if (rigid is not null && !IsHeldStill) rigid.Velocity = v;
     }
 }

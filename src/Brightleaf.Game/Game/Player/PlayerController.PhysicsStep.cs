@@ -21,7 +21,9 @@ public sealed partial class PlayerController
             if (!isDead && !growingUp)
             {
                 if (collidesWithTrap && !isProtected) DecreaseLife();
-                KeepWalkingAgainstStops();
+
+                // A trap hit has just frozen the body; pushing the walk on would slide it along.
+                if (!growingUp) KeepWalkingAgainstStops();
             }
         }
 

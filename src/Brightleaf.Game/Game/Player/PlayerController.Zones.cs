@@ -1,13 +1,10 @@
 using Brightleaf.Engine.Physics;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    private const string TrapTag = "Trap";
-    private const string BonusEnterTag = "BonusEnter";
-    private const string BonusExitTag = "BonusExit";
-    private const string FinishFlagTag = "FinishFlag";
 
     /// <summary>The body trigger met something: zones (traps, pipe mouths) and the finish flag are told apart by tag.</summary>
     public void TriggerEnter2D(Collider2D other)
@@ -15,18 +12,18 @@ public sealed partial class PlayerController
         if (isDead) return;
         switch (other.Tag)
         {
-            case TrapTag:
+            case GameTags.Trap:
                 collidesWithTrap = true;
                 break;
-            case BonusEnterTag:
+            case GameTags.BonusEnter:
                 collidesWithBonusEnter = true;
                 bonusEnterXPos = other.Transform.Position.X;
                 break;
-            case BonusExitTag:
+            case GameTags.BonusExit:
                 collidesWithBonusExit = true;
                 bonusEnterXPos = other.Transform.Position.X;
                 break;
-            case FinishFlagTag:
+            case GameTags.FinishFlag:
                 ReachFinishFlag(other);
                 break;
             default:
@@ -39,13 +36,13 @@ public sealed partial class PlayerController
     {
         switch (other.Tag)
         {
-            case TrapTag:
+            case GameTags.Trap:
                 collidesWithTrap = false;
                 break;
-            case BonusEnterTag:
+            case GameTags.BonusEnter:
                 collidesWithBonusEnter = false;
                 break;
-            case BonusExitTag:
+            case GameTags.BonusExit:
                 collidesWithBonusExit = false;
                 break;
         }

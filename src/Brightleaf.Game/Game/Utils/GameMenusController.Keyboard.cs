@@ -1,25 +1,27 @@
-using Brightleaf.Engine.Input;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Utils;
 
 /// <summary>
-/// The desktop's pause key: Escape or P presses the HUD's pause button while the HUD shows
-/// it, and closes the pause panel again. Over the settings screen they (and B) go back to the pause panel.
+/// The desktop's pause key (Escape or P, see <see cref="GameKeys"/>) presses the HUD's
+/// pause button while the HUD shows it, and closes the pause panel again. Over the settings
+/// screen it (and Back) goes back to the pause panel.
 /// </summary>
 public sealed partial class GameMenusController
 {
     public override void Update()
     {
+        KeepScreenAwakeWhilePlaying();
         var input = Runtime.Input;
         if (SettingsGUI is { ActiveSelf: true })
         {
-            if (input.BackPressed || input.GetKeyDown(Key.P)) SettingsGUI.GetComponent<SettingsGUIController>()?.Close();
+            if (input.BackPressed || GameKeys.Pressed(input, GameAction.Pause)) SettingsGUI.GetComponent<SettingsGUIController>()?.Close();
             return;
         }
 
-        if (!input.GetKeyDown(Key.Escape) && !input.GetKeyDown(Key.P)) return;
+        if (!GameKeys.Pressed(input, GameAction.Pause)) return;
         if (PauseGUI is { ActiveSelf: true } && StoreGUI is not { ActiveSelf: true }) ResumeGame();
         else if (!GUIActive && GameManager.Instance.gameStarted && PauseButtonShown) PauseGame();
     }

@@ -6,15 +6,12 @@ namespace Brightleaf.Game.Game.Utils;
 /// <summary>The end of the level-finish count-up: the buttons come alive and the rate dialog may show.</summary>
 public sealed partial class GameMenusController
 {
-    public const string RestartButtonName = "RestartButton";
-    public const string MenuButtonName = "MenuButton";
-    public const string NextLevelButtonName = "NextLevelButton";
 
     public void EnableLevelFinishButtons()
     {
-        MakeInteractive(RestartButtonName);
-        MakeInteractive(MenuButtonName);
-        MakeInteractive(NextLevelButtonName);
+        MakeInteractive(GameNames.RestartButton);
+        MakeInteractive(GameNames.MenuButton);
+        MakeInteractive(GameNames.NextLevelButton);
 
         var settings = Runtime.Settings;
         if (settings.GetInt(StaticStrings.PrefsRateWasDone) != 0 || !StaticStrings.EnableRateDialog) return;

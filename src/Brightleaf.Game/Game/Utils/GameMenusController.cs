@@ -34,6 +34,9 @@ public sealed partial class GameMenusController : Component
     public GameObject? HurryUpGUI;
     public Func<GameObject>? ToastGUI;
     public List<GameObject> heart = [];
+
+    /// <summary>The boss's lives on the HUD; a boss shows it when it wakes.</summary>
+    public BossLifeBar? bossLifeBar;
     private bool isEndGame;
     public GameObject? PauseText;
     public GameObject? TimeoutText;

@@ -4,11 +4,6 @@ namespace Brightleaf.Game.Game.Utils;
 
 public sealed partial class MapLoader
 {
-    public const int CoinBlockScore = 50;
-    public const int CoinBreakableScore = 500;
-    public const int StarScore = 250;
-    public const int DiamondScore = 350;
-    public const int MushroomScore = 100;
 
     /// <summary>
     /// A block's item from its map value ("coin", "star", "diamond", "mush", "baloon"),
@@ -19,10 +14,10 @@ public sealed partial class MapLoader
     {
         (type, blockScore, breakableScore) = value switch
         {
-            "coin" => (Enums.BonusType.Coin, CoinBlockScore, CoinBreakableScore),
-            "star" => (Enums.BonusType.Star, StarScore, StarScore),
-            "diamond" => (Enums.BonusType.Diamond, DiamondScore, DiamondScore),
-            "mush" => (Enums.BonusType.Mushroom, MushroomScore, MushroomScore),
+            "coin" => (Enums.BonusType.Coin, Points.OfItem(Enums.BonusType.Coin), Points.CoinBrick),
+            "star" => (Enums.BonusType.Star, Points.OfItem(Enums.BonusType.Star), Points.OfItem(Enums.BonusType.Star)),
+            "diamond" => (Enums.BonusType.Diamond, Points.OfItem(Enums.BonusType.Diamond), Points.OfItem(Enums.BonusType.Diamond)),
+            "mush" => (Enums.BonusType.Mushroom, Points.OfItem(Enums.BonusType.Mushroom), Points.OfItem(Enums.BonusType.Mushroom)),
             "baloon" => (Enums.BonusType.Baloon, 0, 0),
             _ => ((Enums.BonusType)(-1), 0, 0),
         };

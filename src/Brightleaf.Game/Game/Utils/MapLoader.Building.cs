@@ -12,10 +12,6 @@ namespace Brightleaf.Game.Game.Utils;
 public sealed partial class MapLoader
 {
     public const float FinishY = 0.8f;
-    public const int CoinScore = 50;
-    public const int FinishScore = 2500;
-    public const int EnemyScore = 100;
-    public const int BossScore = 7000;
 
     private readonly HashSet<string> reportedMissingTemplates = new(StringComparer.Ordinal);
 
@@ -80,7 +76,7 @@ public sealed partial class MapLoader
         foreach (var obj in map.ObjectsIn(L.Coins))
         {
             Place(coinTemplate, nameof(coinTemplate), obj);
-            game.maxScore += CoinScore;
+            game.maxScore += Points.Coin;
         }
 
         PlaceAll(map, L.Trampoline, trampolineTemplate, nameof(trampolineTemplate));
@@ -91,7 +87,7 @@ public sealed partial class MapLoader
         foreach (var obj in map.ObjectsIn(L.Finish))
         {
             Spawn(levelFinishTemplate, nameof(levelFinishTemplate), new Vector3(obj.TileRect.X, FinishY, 0f));
-            game.maxScore += FinishScore;
+            game.maxScore += Points.FinishTop;
         }
 
         PlaceAll(map, L.PlatformMotorBig, quadPlatformTemplate, nameof(quadPlatformTemplate));

@@ -14,7 +14,7 @@ public sealed partial class MapLoader
         var kind = obj.Property("1");
         Func<GameObject>? template;
         string name;
-        var score = EnemyScore;
+        var score = Points.Enemy;
         switch (kind)
         {
             case "cactus": (template, name) = (cactusTemplate, nameof(cactusTemplate)); break;
@@ -38,9 +38,10 @@ public sealed partial class MapLoader
             case "sea_fish": (template, name) = (seaFishTemplate, nameof(seaFishTemplate)); break;
             case "octopus": (template, name) = (octopusTemplate, nameof(octopusTemplate)); break;
             case "crab": (template, name) = (crabTemplate, nameof(crabTemplate)); break;
+            case "ghost": (template, name) = (ghostTemplate, nameof(ghostTemplate)); break;
             case "skeleton":
                 // The boss score counts even when property "2" names no boss.
-                game.maxScore += BossScore;
+                game.maxScore += Points.Boss;
                 if (!BossTemplate(obj.Property("2"), out template, out name)) return;
                 score = 0;
                 break;

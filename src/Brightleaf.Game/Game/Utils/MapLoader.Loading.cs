@@ -19,9 +19,9 @@ public sealed partial class MapLoader
     {
         UnloadCurrentMap();
         LoadError = null;
-        if ((uint)CurrentMap >= (uint)Maps.Count)
+        if ((uint)CurrentMap >= (uint)Maps.Count || Maps[CurrentMap] == MapLoaderLevels.NoMap)
         {
-            Fail($"Level {CurrentMap + 1} has no map: {Maps.Count} of {StaticStrings.LevelsCount} levels have one (configuration error).");
+            Fail($"Level {CurrentMap + 1} has no map: {MapLoaderLevels.FileNameOf(CurrentMap + 1)} is missing; {MapLoaderLevels.CountPresent(Maps)} of {StaticStrings.LevelsCount} levels have one (configuration error).");
             return;
         }
 
@@ -44,8 +44,16 @@ public sealed partial class MapLoader
             return;
         }
 
-        DrawTileLayers(map);
-        OnMapLoaded(map);
+        try
+        {
+            DrawTileLayers(map);
+            OnMapLoaded(map);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A fault of ours the checks did not foresee: the level is left as unbuilt, not half played.
+            Fail($"Level {CurrentMap + 1} not built: {file}: {e}");
+        }
     }
 
     /// <summary>Destroys every child of the builder's object: the drawn map of the last build.</summary>
@@ -80,5 +88,6 @@ public sealed partial class MapLoader
         LoadError = message;
         Log.Error(message);
         MapLoadFailed?.Invoke(message);
+        GameManager.Instance.gameMenusController?.LevelNotBuilt(CurrentMap + 1);
     }
 }

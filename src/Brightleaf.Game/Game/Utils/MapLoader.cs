@@ -35,6 +35,7 @@ public sealed partial class MapLoader : Component
     public Func<GameObject>? crabTemplate;
     public Func<GameObject>? cactusTemplate;
     public Func<GameObject>? cannonTemplate;
+    public Func<GameObject>? ghostTemplate;
     public Func<GameObject>? boss1Template;
     public Func<GameObject>? boss2Template;
     public Func<GameObject>? boss3Template;

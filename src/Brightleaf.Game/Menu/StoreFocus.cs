@@ -1,0 +1,78 @@
+using Brightleaf.Engine;
+using Brightleaf.Engine.Input;
+using Brightleaf.Engine.UI;
+using Brightleaf.Game.Game.GUI;
+
+namespace Brightleaf.Game.Menu;
+
+/// <summary>
+/// Keyboard and pad in the store: while it is open the arrows move between its buttons
+/// only (the pause panel below keeps its buttons out of reach), Enter or Space presses,
+/// and Escape or the back button goes back to play as "Back" does.
+/// </summary>
+public sealed class StoreFocus : Component, IFirstFocus
+{
+    public Button? back;
+    public Button? first;
+
+    public Button? FirstFocus => first;
+
+    private readonly List<(Button Button, bool Focusable)> outside = [];
+    private readonly List<Button> scratch = [];
+    private EventSystem? events;
+    private bool navigationBefore;
+
+    public override void OnEnable()
+    {
+        events = Runtime.FindComponent<EventSystem>();
+        if (events is not null)
+        {
+            navigationBefore = events.KeyboardNavigation;
+            events.KeyboardNavigation = true;
+        }
+
+        outside.Clear();
+        var root = UiTree.CanvasOf(Transform)?.GameObject;
+        if (root is not null)
+        {
+            scratch.Clear();
+            root.GetComponentsInChildren(scratch, includeInactive: true);
+            foreach (var b in scratch)
+            {
+                if (IsUnder(b.Transform, Transform)) continue;
+                outside.Add((b, b.Focusable));
+                b.Focusable = false;
+            }
+        }
+
+        events?.SetFocus(first);
+    }
+
+    public override void OnDisable()
+    {
+        foreach (var (button, focusable) in outside)
+        {
+            if (!button.IsDestroyed) button.Focusable = focusable;
+        }
+
+        outside.Clear();
+        if (events is null) return;
+        if (events.Focused is { } f && IsUnder(f.Transform, Transform)) events.SetFocus(null);
+        events.KeyboardNavigation = navigationBefore;
+    }
+
+    public override void Update()
+    {
+        if (Runtime.Input.BackPressed || Runtime.Input.GetKeyDown(Key.P)) back?.Click();
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p == root) return true;
+        }
+
+        return false;
+    }
+}

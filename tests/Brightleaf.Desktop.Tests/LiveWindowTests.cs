@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Brightleaf.Desktop.Tests;
+
+/// <summary>
+/// Drives the real game window from outside with xdotool, as a touchpad tap or a quick
+/// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
+/// The game runs in the tools' `live` command, which says what it sees on its output.
+/// </summary>
+public class LiveWindowTests
+{
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);
+
+    [XdotoolFact]
+    public void A_5_ms_click_on_ok_closes_the_cookie_notice_and_the_menu_lets_the_screen_sleep()
+    {
+        using var game = LiveGame.Start("--seconds", "60");
+        var first = game.WaitFor(l => l.StartsWith("consent ", StringComparison.Ordinal) || (l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed")).Split(' ');
+        var window = game.Window();
+        if (first[0] == "consent") Xdotool.Run("mousemove", "--window", window, first[1], first[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        var at = first[0] == "cookies" ? first : game.WaitFor(l => l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed").Split(' ');
+        game.WaitFor(l => l == "screen-sleep on");
+        Xdotool.Run("mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        game.WaitFor(l => l == "cookies closed");
+    }
+
+    [XdotoolFact]
+    public void A_5_ms_key_tap_makes_the_player_jump_once_and_play_keeps_the_screen_awake()
+    {
+        using var game = LiveGame.Start("--level", "1", "--seconds", "60");
+        game.WaitFor(l => l == "playing");
+        game.WaitFor(l => l == "screen-sleep off");
+        var window = game.Window();
+        Thread.Sleep(500); // the player lands from the level's start
+        game.Drain();
+        Xdotool.Run("windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
+        game.WaitFor(l => l == "jump");
+        Thread.Sleep(2000);
+        Assert.DoesNotContain("jump", game.Drain());
+    }
+
+    private sealed class LiveGame : IDisposable
+    {
+        private readonly Process process;
+        private readonly BlockingCollection<string> lines = [];
+        private readonly List<string> seen = [];
+
+        private LiveGame(Process process)
+        {
+            this.process = process;
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is { } line) lines.Add(line);
+            };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public static LiveGame Start(params string[] args)
+        {
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll"));
+            start.ArgumentList.Add("live");
+            foreach (var a in args) start.ArgumentList.Add(a);
+            return new LiveGame(Process.Start(start)!);
+        }
+
+        /// <summary>The first line since the last <see cref="Drain"/> that matches, waiting for it when none has yet.</summary>
+        public string WaitFor(Func<string, bool> match)
+        {
+            if (seen.FirstOrDefault(match) is { } already) return already;
+            var until = DateTime.UtcNow + Wait;
+            while (DateTime.UtcNow < until)
+            {
+                if (!lines.TryTake(out var line, TimeSpan.FromMilliseconds(200))) continue;
+                seen.Add(line);
+                if (match(line)) return line;
+            }
+
+            throw new Xunit.Sdk.XunitException($"the game never said so; since the last look it said: {string.Join(" | ", seen)}");
+        }
+
+        /// <summary>The lines said since the last call.</summary>
+        public List<string> Drain()
+        {
+            seen.Clear();
+            var now = new List<string>();
+            while (lines.TryTake(out var line)) now.Add(line);
+            return now;
+        }
+
+        /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
+        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+}
+
+/// <summary>A test that drives a real window with xdotool; skipped when there is no display.</summary>
+public sealed class XdotoolFactAttribute : FactAttribute
+{
+    public XdotoolFactAttribute()
+    {
+        if (!DisplayFactAttribute.HasDisplay || OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+            Skip = "No X display: run under `xvfb-run -a dotnet test` to drive the real window with xdotool.";
+    }
+}
+
+internal static class Xdotool
+{
+    public static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000), "xdotool did not finish");
+        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {output}");
+        return output;
+    }
+}
