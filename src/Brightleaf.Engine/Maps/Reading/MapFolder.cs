@@ -59,16 +59,13 @@ internal sealed class MapFolder
     public string? NameOf(string fullPath) => RelativeTo(Root, fullPath);
 
     /// <summary>
-    /// The real path of a file inside the folder that may be opened (a regular file, its
-    /// links leading inside), or null for any other: opening it then says what is wrong.
+    /// The full path of a file inside the folder by its name, links not followed, or null
+    /// when the name leaves it. What may be opened there is checked when it is opened.
     /// </summary>
-    public string? OpenablePath(string name)
+    public string? FullPathOf(string name)
     {
         var full = Path.GetFullPath(Path.Combine(Root, name));
-        if (NameOf(full) is null) return null;
-        var real = RealPath.Of(full);
-        if (real is null || RelativeTo(realRoot, real) is null || FileKinds.Of(real) != FileKind.Regular) return null;
-        return real;
+        return NameOf(full) is null ? null : full;
     }
 
     /// <summary>
