@@ -26,7 +26,7 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     /// </summary>
     private static readonly string[] UncountedKinds = ["snowman", "chain", "chain2", "fireball", "saw", "fblock"];
 
-    public static TheoryData<int> Levels => new() { 1, 2, 3 };
+    public static TheoryData<int> Levels => ShippedLevelTests.Levels;
 
     [Theory]
     [MemberData(nameof(Levels))]
