@@ -9,13 +9,15 @@ namespace Brightleaf.Game.Tests.Playthrough;
 /// <summary>The level key scripts of Playthrough/Scripts and small hooks into a running play test.</summary>
 internal static class PlaythroughScripts
 {
-    public static InputScript Load(string name)
+    public static InputScript Load(string name) => InputScript.Parse(File.ReadAllText(Path.Combine(Folder("Scripts"), name)), name);
+
+    /// <summary>A folder of the play-through tests' sources: "Scripts", or "Maps" (levels that are not shipped).</summary>
+    public static string Folder(string name)
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var path = Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", name);
-        return InputScript.Parse(File.ReadAllText(path), name);
+        return Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", name);
     }
 
     public static PlayerController Player(Runtime rt) =>
