@@ -91,8 +91,8 @@ public class LiveWindowTests
             return now;
         }
 
-        /// <summary>The game window's X id.</summary>
-        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--name", "^Brightleaf$").Split('\n')[0].Trim();
+        /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
+        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
 
         public void Dispose()
         {

@@ -9,10 +9,11 @@ namespace Brightleaf.Game.Tests.Playthrough;
 /// <summary>The level key scripts of Playthrough/Scripts and small hooks into a running play test.</summary>
 internal static class PlaythroughScripts
 {
-    public static InputScript Load(string name) => InputScript.Parse(File.ReadAllText(Path.Combine(Folder("Scripts"), name)), name);
+    public static InputScript Load(string name) =>
+        InputScript.Parse(File.ReadAllText(Path.Combine(Folder(), name)), name);
 
-    /// <summary>A folder of the play-through tests' sources: "Scripts", or "Maps" (levels that are not shipped).</summary>
-    public static string Folder(string name)
+    /// <summary>A folder of the play-through tests in the source tree: the key scripts, or "Maps" (levels that are not shipped).</summary>
+    public static string Folder(string name = "Scripts")
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
