@@ -39,6 +39,8 @@ public class BossFightPlaythroughTests
         var unlocked = new HashSet<int>();
         bool? nextLevelButton = null;
         var missilesAfterTheEnd = 0;
+        var lastDeathFrame = 0;
+        var deathFrames = 0;
         var traps = new List<GameObject>();
         var trace = PlaytestRunner.Run(new PlaytestOptions
         {
@@ -46,7 +48,7 @@ public class BossFightPlaythroughTests
             MapFile = Path.Combine(ContentPaths.Root, "maps", $"boss{boss}.tmx"),
             Script = PlaythroughScripts.Load($"boss{boss}.keys"),
             Frames = 2100,
-            BeforeFrame = (rt, _) =>
+            BeforeFrame = (rt, frame) =>
             {
                 if (rt.FindComponent<EnemyBossBase>() is { baseScript: { started: false } enemy }) bossX = enemy.Transform.Position.X;
                 for (var first = 21; first <= StaticStrings.LevelsCount; first += EnemyBossBase.LevelsPerWorld)
@@ -55,8 +57,10 @@ public class BossFightPlaythroughTests
                 }
 
                 nextLevelButton = PlaythroughScripts.Menus(rt).levelCompleteNextLevelButton?.ActiveSelf;
-                if (rt.FindComponent<EnemyBossBase>() is { started: true })
+                if (rt.FindComponent<EnemyBossBase>() is { started: true, baseScript: { } beaten })
                 {
+                    deathFrames = beaten.dieSprites.Length;
+                    if (lastDeathFrame == 0 && beaten.render.Sprite == beaten.dieSprites[^1]) lastDeathFrame = frame;
                     rt.FindAllWithTag(GameTags.Trap, traps);
                     missilesAfterTheEnd += traps.Count(t => t.GetComponent<EnemyBossBullet>() is not null);
                 }
@@ -81,6 +85,8 @@ public class BossFightPlaythroughTests
         Assert.InRange(finish - beaten, 3 * FramesPerSecond - 1, 3 * FramesPerSecond + 1);
         Assert.True(trace.Samples[finish].Score >= 7000, "the boss's 7000 points were awarded");
         Assert.Equal(0, missilesAfterTheEnd); // its last throws burst with it
+        var deathFrameSteps = (int)MathF.Round(Templates.BossTemplates.DieAnimationSpeed * FramesPerSecond);
+        Assert.InRange(lastDeathFrame - beaten, (deathFrames - 1) * deathFrameSteps, ((deathFrames - 1) * deathFrameSteps) + 1); // each death frame 0.15 s
 
         // The next world opens (none after boss 7: level 125's world is the last); only the
         // final boss's panel is the game-complete one, without a next-level button.
