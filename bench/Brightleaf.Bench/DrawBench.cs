@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Desktop.Drawing;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Platform;
+using Brightleaf.Tools.Demo;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -31,7 +31,7 @@ public sealed class DrawBench : IBench
             MeasureSprites(report, device, textures);
             MeasureDemoFrame(report, device, textures);
             var input = new Brightleaf.Engine.Input.InputState();
-            var devices = new Brightleaf.Desktop.Input.DeviceInput(input);
+            var devices = new Brightleaf.Desktop.Input.DeviceInput(input, Brightleaf.Game.Scenes.BrightleafStart.Pad);
             report.Measure("device polling (pad, mouse, touch)", 600, 600, () => devices.Poll(focused: true));
         });
     }

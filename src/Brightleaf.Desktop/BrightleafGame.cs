@@ -24,7 +24,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopPlatformServices platform = new(GameIdentity.PackageId);
+    private readonly DesktopPlatformServices platform;
     private DeviceInput devices = null!;
     private SdlEventWatch? watch; // holds the callback SDL calls, for the life of the window
     private WindowSettings settings;
@@ -49,6 +49,8 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     public BrightleafGame(HostOptions options)
     {
         this.options = options;
+        platform = new DesktopPlatformServices(options.Identity.PackageId);
+        if (options.ContentFolder is not null) ContentPaths.Use(options.ContentFolder);
         capturing = options.CaptureAfterFrames is not null;
         settings = options.Settings is null ? new WindowSettings() : WindowSettings.Load(options.Settings);
         savedSettings = settings;
@@ -62,7 +64,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             IsFullScreen = settings.Fullscreen && !capturing,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        Window.Title = "Brightleaf";
+        Window.Title = options.Identity.WindowTitle;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         // A capture draws every frame it steps; a live window runs MonoGame's fixed-step clock.
@@ -89,6 +91,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
 
     public Runtime Runtime => runtime;
 
+    /// <summary>The platform services the game is given: its store identifier, screen sleep, fullscreen.</summary>
+    public IPlatformServices Platform => platform;
+
     /// <summary>Set when the window system offered no visible display and the host closed at once.</summary>
     public bool NoDisplay { get; private set; }
 
@@ -104,7 +109,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         }
 
         runtime = new Runtime(platform, options.Settings, randomSeed: options.RandomSeed);
-        devices = new DeviceInput(runtime.Input);
+        devices = new DeviceInput(runtime.Input, options.PadKeys);
         if (!capturing) ListenToDevices();
 
         // SDL keeps the display awake for as long as its window is open; the game says when.
@@ -136,7 +141,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
-        counter = new FrameCounter(GraphicsDevice, textures);
+        counter = new FrameCounter(GraphicsDevice, textures, options.SceneShowsOwnFrameCounter);
         present = new SpriteBatch(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, false, SurfaceFormat.Color, DepthFormat.None);
     }

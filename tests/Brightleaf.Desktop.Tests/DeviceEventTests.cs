@@ -15,7 +15,7 @@ public class DeviceEventTests
     private readonly InputState input = new();
     private readonly DeviceInput devices;
 
-    public DeviceEventTests() => devices = new DeviceInput(input) { MouseByEvents = true };
+    public DeviceEventTests() => devices = new DeviceInput(input, Game.Scenes.BrightleafStart.Pad) { MouseByEvents = true };
 
     [Fact]
     public void A_click_inside_one_frame_is_pressed_where_it_went_down_then_released()

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Brightleaf.Desktop.Input;
 using Brightleaf.Engine.Input;
+using Brightleaf.Game.Game.Controls;
+using Brightleaf.Game.Scenes;
 using Keys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Brightleaf.Desktop.Tests;
 
 public class InputMappingTests
 {
-    private static Key[] Held(PadReading pad)
+    private static Key[] Held(PadReading pad, IReadOnlyList<(PadButton, Key)>? table = null)
     {
         var held = new bool[(int)Key.Count];
-        pad.Apply(held);
+        pad.Apply(held, KeyMap.PadLookup(table ?? BrightleafStart.Pad));
         return [.. Enumerable.Range(0, held.Length).Where(i => held[i]).Select(i => (Key)i)];
     }
 
@@ -32,12 +34,22 @@ public class InputMappingTests
     }
 
     [Fact]
-    public void Escape_is_also_the_back_key_and_the_game_keys_are_mapped()
+    public void The_pad_presses_what_the_game_tells_the_host_and_nothing_for_other_buttons()
+    {
+        var pad = new PadReading(new Vector2(-0.8f, 0f), false, false, false, false, true, true, false, true);
+        Assert.Equal([Key.Enter, Key.A], Held(pad, [(PadButton.South, Key.Enter), (PadButton.DPadLeft, Key.A)]));
+        Assert.Empty(Held(pad, []));
+    }
+
+    [Fact]
+    public void Escape_is_also_the_back_key_and_every_key_the_game_binds_is_on_the_keyboard()
     {
         var map = KeyMap.Keyboard;
         Assert.Contains((Keys.Escape, Key.Escape), map);
         Assert.Contains((Keys.Escape, Key.Back), map);
-        foreach (var key in new[] { Key.Left, Key.Right, Key.Down, Key.Space, Key.Z, Key.P })
+        foreach (var (_, key) in GameKeys.Defaults)
+            Assert.Contains(map, m => m.Engine == key);
+        foreach (var (_, key) in BrightleafStart.Pad)
             Assert.Contains(map, m => m.Engine == key);
     }
 }

@@ -8,6 +8,7 @@ namespace Brightleaf.Desktop.Tests;
 /// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
 /// The game runs in the tools' `live` command, which says what it sees on its output.
 /// </summary>
+[Collection(WindowFocus.Collection)]
 public class LiveWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);

@@ -17,7 +17,7 @@ public static class SheetCapture
     {
         if (DisplayMissing.NothingToOpen()) throw new InvalidOperationException("No display to draw the sheet on: run it under xvfb-run -a.");
         var frames = new List<CapturedFrame>();
-        var options = new HostOptions
+        var options = ToolScenes.Host with
         {
             RegisterScenes = rt =>
             {

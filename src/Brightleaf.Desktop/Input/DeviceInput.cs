@@ -19,6 +19,7 @@ namespace Brightleaf.Desktop.Input;
 public sealed class DeviceInput
 {
     private readonly InputState input;
+    private readonly Key[] padKeys;
     private readonly bool[] deviceKeyDown = new bool[256];
     private readonly int[] keyboardHolds = new int[(int)Key.Count];
     private readonly bool[] padHeld = new bool[(int)Key.Count];
@@ -31,9 +32,11 @@ public sealed class DeviceInput
     private bool fullscreenAsked;
     private bool counterAsked;
 
-    public DeviceInput(InputState input)
+    /// <param name="padKeys">Which key each pad button presses, as the game says.</param>
+    public DeviceInput(InputState input, IReadOnlyList<(PadButton Button, Key Key)> padKeys)
     {
         this.input = input;
+        this.padKeys = KeyMap.PadLookup(padKeys);
         Array.Fill(fingerIds, -1);
     }
 
@@ -96,7 +99,8 @@ public sealed class DeviceInput
 
     public void PadButton(PadButton button, bool down)
     {
-        var key = KeyMap.PadKey(button);
+        if ((uint)button >= (uint)padKeys.Length) return;
+        var key = padKeys[(int)button];
         if (key == Key.None) return;
         if (down) padWentDown[(int)key] = true;
         else padWentUp[(int)key] = true;
@@ -126,7 +130,7 @@ public sealed class DeviceInput
     public void ApplyPad(PadReading reading)
     {
         Array.Clear(padNow);
-        reading.Apply(padNow);
+        reading.Apply(padNow, padKeys);
         for (var i = 1; i < padNow.Length; i++)
         {
             var now = padNow[i];

@@ -4,32 +4,24 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 namespace Brightleaf.Desktop.Input;
 
 /// <summary>
-/// Which device key or pad button is which engine key. This only names the devices: what
-/// an engine key does in the game is the game's own key table (`GameKeys`). The pad
-/// presses the keys of the game's default keyboard controls: south jumps (Space), west
-/// fires and runs (Z), Start pauses (P), east is the platform's back key; Escape is
-/// reported as both Escape and Back.
+/// Which device key is which engine key. This only names the keys: what an engine key does
+/// is the game's, and which key a pad button presses is told by the game
+/// (<see cref="HostOptions.PadKeys"/>). Escape is reported as both Escape and Back.
 /// </summary>
 public static class KeyMap
 {
     public static readonly (Keys Device, Key Engine)[] Keyboard = Build();
 
-    /// <summary>The pad's buttons and the engine keys they press.</summary>
-    public static readonly (PadButton Button, Key Engine)[] Pad =
-    [
-        (PadButton.South, Key.Space), (PadButton.West, Key.Z), (PadButton.Start, Key.P), (PadButton.East, Key.Back),
-        (PadButton.DPadLeft, Key.Left), (PadButton.DPadRight, Key.Right), (PadButton.DPadUp, Key.Up), (PadButton.DPadDown, Key.Down),
-    ];
-
-    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for buttons the game does not use.</summary>
-    public static Key PadKey(PadButton button)
+    /// <summary>The game's pad table as a lookup by button: <see cref="Key.None"/> for buttons it does not use.</summary>
+    public static Key[] PadLookup(IReadOnlyList<(PadButton Button, Key Key)> pad)
     {
-        foreach (var (b, key) in Pad)
+        var keys = new Key[(int)PadButton.DPadRight + 1];
+        foreach (var (button, key) in pad)
         {
-            if (b == button) return key;
+            if ((uint)button < (uint)keys.Length) keys[(int)button] = key;
         }
 
-        return Key.None;
+        return keys;
     }
 
     private static (Keys, Key)[] Build()

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brightleaf.Desktop.Window;
+using Brightleaf.Engine.Input;
 
 namespace Brightleaf.Desktop.Input;
 

@@ -1,0 +1,35 @@
+using Brightleaf.Engine.Platform;
+
+namespace Brightleaf.Desktop.Tests;
+
+/// <summary>The host names nothing of its own: the window, the store entry and the content folder are the game's.</summary>
+[Collection(WindowFocus.Collection)]
+public class HostIdentityTests
+{
+    [DisplayFact]
+    public void A_host_built_for_another_game_takes_its_title_store_identifier_and_content()
+    {
+        var content = Directory.CreateTempSubdirectory("other-game-content-");
+        var before = ContentPaths.Root;
+        try
+        {
+            var other = new GameIdentity("Other Game", "Other Game Window", "other-game", "com.example.other");
+            using var host = new BrightleafGame(new HostOptions
+            {
+                Identity = other,
+                ContentFolder = content.FullName,
+                RegisterScenes = _ => { },
+                FirstScene = "none",
+            });
+
+            Assert.Equal("Other Game Window", host.Window.Title);
+            Assert.Equal("com.example.other", host.Platform.PackageId);
+            Assert.Equal(content.FullName, ContentPaths.Root);
+        }
+        finally
+        {
+            ContentPaths.Use(before);
+            content.Delete();
+        }
+    }
+}
