@@ -14,17 +14,20 @@ public class HostIdentityTests
         try
         {
             var other = new GameIdentity("Other Game", "Other Game Window", "other-game", "com.example.other");
+            string? contentSeen = null;
             using var host = new BrightleafGame(new HostOptions
             {
                 Identity = other,
                 ContentFolder = content.FullName,
-                RegisterScenes = _ => { },
-                FirstScene = "none",
+                RegisterScenes = rt => rt.Scenes.Register("Empty", _ => contentSeen = ContentPaths.Root),
+                FirstScene = "Empty",
+                CaptureAfterFrames = 1,
+                Captured = (_, _, _) => { },
             });
-
+            host.Run(); // a capture closes its window by itself; left open, it would take the focus from other tests' windows
             Assert.Equal("Other Game Window", host.Window.Title);
             Assert.Equal("com.example.other", host.Platform.PackageId);
-            Assert.Equal(content.FullName, ContentPaths.Root);
+            Assert.Equal(content.FullName, contentSeen);
         }
         finally
         {

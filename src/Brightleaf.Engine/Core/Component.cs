@@ -109,8 +109,6 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine? coroutine) => Runtime.Coroutines.Stop(coroutine);
 
-    public void StopAllCoroutines() => Runtime.Coroutines.StopAll(this);
-
     // Object management, as shortcuts to the runtime.
 
     public void Destroy(GameObject target) => Runtime.Destroy(target);

@@ -17,9 +17,6 @@ public abstract partial class Tween
     public static Tween MoveToY(GameObject target, float y, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, new Vector3(0f, y, 0f), Axes.Y, relative: false, space, duration));
 
-    public static Tween MoveToZ(GameObject target, float z, float duration, Space space = Space.World) =>
-        Register(new MoveTween(target, new Vector3(0f, 0f, z), Axes.Z, relative: false, space, duration));
-
     /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
     public static Tween MoveBy(GameObject target, Vector3 amount, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, amount, Axes.All, relative: true, space, duration));

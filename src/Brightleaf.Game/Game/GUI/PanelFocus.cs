@@ -21,9 +21,6 @@ public sealed class PanelFocus : Component
     private bool navigationBefore;
     private GameObject? open;
 
-    /// <summary>The panel whose buttons take the focus now, or null in play.</summary>
-    public GameObject? OpenPanel => open;
-
     public override void OnEnable()
     {
         events = Runtime.FindComponent<EventSystem>();
