@@ -37,7 +37,14 @@ public sealed class LevelBuildBench : IBench
         try
         {
             var levels = MapLoaderLevels.Find(shipped).Where(f => f != MapLoaderLevels.NoMap).Select(f => (shipped, f)).Append((generated, "wide.tmx")).ToList();
-            foreach (var (folder, file) in levels) MeasureBuild(report, art, tiles, folder, file);
+            var slowest = (File: "", Median: 0.0);
+            foreach (var (folder, file) in levels)
+            {
+                var median = MeasureBuild(report, art, tiles, folder, file);
+                if (folder == shipped && median > slowest.Median) slowest = (file, median);
+            }
+
+            report.Line($"slowest shipped level to build: {slowest.File}, median {slowest.Median:F2} ms (goal < 20 ms)");
             MeasureVisibleWalk(report, art, tiles, shipped, MapLoaderLevels.FileNameOf(1));
         }
         finally
@@ -46,7 +53,8 @@ public sealed class LevelBuildBench : IBench
         }
     }
 
-    private static void MeasureBuild(BenchReport report, GameArt art, TilesetCatalogue tiles, string folder, string file)
+    /// <summary>Reports a map's build time and allocation; returns the median in ms.</summary>
+    private static double MeasureBuild(BenchReport report, GameArt art, TilesetCatalogue tiles, string folder, string file)
     {
         for (var i = 0; i < 10; i++) Build(art, tiles, folder, file);
         var times = new double[Rounds];
@@ -65,6 +73,7 @@ public sealed class LevelBuildBench : IBench
         var map = last!.LoadedMap!;
         var objects = last.Runtime.Objects.Count;
         report.Line($"build {file} ({map.Width} x {map.Height}, {objects} live objects): median {times[Rounds / 2]:F2} ms, slowest {times[^1]:F2} ms, {bytes / Rounds / 1024.0:F0} KiB allocated per build");
+        return times[Rounds / 2];
     }
 
     private static MapLoader Build(GameArt art, TilesetCatalogue tiles, string folder, string file)

@@ -10,7 +10,8 @@ namespace Brightleaf.Desktop;
 public static class DesktopHost
 {
     /// <summary>Runs until the window closes; returns the process's exit code.</summary>
-    public static int Run(HostOptions game)
+    /// <param name="preload">Starts loading the game's assets on worker threads while the window and its GL context are made.</param>
+    public static int Run(HostOptions game, Func<Task>? preload = null)
     {
         using var log = DesktopLog.Start(game.Identity);
         if (DisplayMissing.NothingToOpen())
@@ -19,10 +20,11 @@ public static class DesktopHost
             return 1;
         }
 
-        var progress = SettingsStores.Open(SettingsStores.PathFor(game.Identity));
+        var loading = preload?.Invoke();
+        var progress = new OpeningSettingsStore(SettingsStores.PathFor(game.Identity));
         try
         {
-            using var window = new BrightleafGame(game with { Settings = progress });
+            using var window = new BrightleafGame(game with { Settings = progress, Loading = loading });
             window.Run();
             return window.NoDisplay ? 1 : 0;
         }
@@ -33,7 +35,7 @@ public static class DesktopHost
         }
         finally
         {
-            (progress as IDisposable)?.Dispose();
+            progress.Dispose();
         }
     }
 }

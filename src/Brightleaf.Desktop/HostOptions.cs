@@ -1,13 +1,12 @@
 using Brightleaf.Engine;
-using Brightleaf.Engine.Input;
 using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop;
 
 /// <summary>
-/// How the desktop host starts: the game it runs (its identity, content, scenes and pad
-/// controls, all told by the game), which scene comes first, and whether it runs for a capture.
+/// How the desktop host starts: the game it runs (its identity, content and scenes,
+/// all told by the game), which scene comes first, and whether it runs for a capture.
 /// </summary>
 public sealed record HostOptions
 {
@@ -21,9 +20,6 @@ public sealed record HostOptions
     public required Action<Runtime> RegisterScenes { get; init; }
 
     public required string FirstScene { get; init; }
-
-    /// <summary>Which key each gamepad button presses; buttons not listed press nothing.</summary>
-    public IReadOnlyList<(PadButton Button, Key Key)> PadKeys { get; init; } = [];
 
     /// <summary>
     /// True while the scene shows a frame counter of its own that answers F3; the host's
@@ -48,6 +44,12 @@ public sealed record HostOptions
 
     /// <summary>The saved settings: the game's progress and the window's size; null keeps both in memory (captures, tests).</summary>
     public ISettingsStore? Settings { get; init; }
+
+    /// <summary>
+    /// The game's loading of its art and sound, begun before the window; once it has ended
+    /// and the first frame is on the screen, the garbage loading left is collected.
+    /// </summary>
+    public Task? Loading { get; init; }
 
     /// <summary>Seed of the runtime's random numbers.</summary>
     public int RandomSeed { get; init; } = 1;

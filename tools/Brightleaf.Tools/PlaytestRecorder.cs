@@ -2,6 +2,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Game.Enemy;
+using Brightleaf.Game.Game.Player;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Utils;
 
@@ -125,6 +126,15 @@ public sealed class PlaytestRecorder
         var known = panelShown.TryGetValue(name, out var before);
         if (known ? before != shown : shown) Note(frame, shown ? "show" : "hide", name);
         panelShown[name] = shown;
+
+        // The stars the finish panel is about to count up to, by the same rule that saves them.
+        if (shown && (!known || !before) && name == "LevelFinishGUI")
+        {
+            var gm = GameManager.Instance;
+            Trace.MaxScore = gm.maxScore;
+            Trace.Stars = PlayerController.StarsFor(gm.score, gm.maxScore);
+            Note(frame, "stars", Trace.Stars.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     private void Note(int frame, string kind, string detail) => Trace.Events.Add(new PlaytestEvent(frame, kind, detail));

@@ -36,8 +36,20 @@ public static class PlaytestSession
         var level = options.LevelBuilder
             ?? (map is not null ? assets => LevelBuilders.FromMapFile(assets, map)
                 : options.MapsFolder is { } folder ? assets => LevelBuilders.FromFolder(assets, folder)
-                : LevelBuilders.Default);
+                : SourceOrShippedLevels());
         var setup = new GameSceneSetup(GameAssets.Shared) { Level = level };
         GameScenes.Register(runtime, setup);
+    }
+
+    /// <summary>
+    /// The maps of the source tree when the tools run inside it, so a map just written by
+    /// build-maps plays at once; else the maps copied beside the program.
+    /// </summary>
+    private static Func<GameAssets, GameObject> SourceOrShippedLevels()
+    {
+        var root = SourceTree.FindRoot();
+        if (root is null || !Directory.Exists(SourceTree.MapsFolder(root))) return LevelBuilders.Default;
+        var folder = SourceTree.MapsFolder(root);
+        return assets => LevelBuilders.FromFolder(assets, folder);
     }
 }

@@ -19,6 +19,12 @@ public sealed class PlaytestTrace
 
     public List<PlaytestSample> Samples { get; } = [];
 
+    /// <summary>Stars earned when the level-finish panel opened (0 while it has not).</summary>
+    public int Stars { get; set; }
+
+    /// <summary>The level's reference score for the stars, once the level has finished.</summary>
+    public int MaxScore { get; set; }
+
     public List<PlaytestEvent> Events { get; } = [];
 
     public IEnumerable<PlaytestEvent> EventsOf(string kind) => Events.Where(e => e.Kind == kind);
@@ -32,6 +38,12 @@ public sealed class PlaytestTrace
             json.WriteStartObject();
             json.WriteNumber("level", Level);
             json.WriteNumber("frames", Samples.Count);
+            if (Stars > 0)
+            {
+                json.WriteNumber("stars", Stars);
+                json.WriteNumber("maxScore", MaxScore);
+            }
+
             json.WriteStartArray("samples");
             foreach (var s in Samples)
             {

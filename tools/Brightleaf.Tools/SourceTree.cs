@@ -1,6 +1,10 @@
 namespace Brightleaf.Tools;
 
-/// <summary>The checkout the tools run from: the folder holding Brightleaf.sln, looked for upwards.</summary>
+/// <summary>
+/// The checkout the tools run from (the folder holding Brightleaf.sln, looked for upwards)
+/// and the source tree's folders the authoring tools read and write, not the content copy
+/// beside the program.
+/// </summary>
 public static class SourceTree
 {
     public static string? FindRoot(string? start = null)
@@ -15,4 +19,12 @@ public static class SourceTree
 
         return null;
     }
+
+    public static string LayoutsFolder(string root) => Path.Combine(root, "content", "levels");
+
+    public static string MapsFolder(string root) => Path.Combine(root, "content", "maps");
+
+    public static string ScriptsFolder(string root) => Path.Combine(root, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts");
+
+    public static string LayoutFileOf(int level) => $"level{level:000}.txt";
 }

@@ -19,7 +19,6 @@ namespace Brightleaf.Desktop.Input;
 public sealed class DeviceInput
 {
     private readonly InputState input;
-    private readonly Key[] padKeys;
     private readonly bool[] deviceKeyDown = new bool[256];
     private readonly int[] keyboardHolds = new int[(int)Key.Count];
     private readonly bool[] padHeld = new bool[(int)Key.Count];
@@ -32,11 +31,9 @@ public sealed class DeviceInput
     private bool fullscreenAsked;
     private bool counterAsked;
 
-    /// <param name="padKeys">Which key each pad button presses, as the game says.</param>
-    public DeviceInput(InputState input, IReadOnlyList<(PadButton Button, Key Key)> padKeys)
+    public DeviceInput(InputState input)
     {
         this.input = input;
-        this.padKeys = KeyMap.PadLookup(padKeys);
         Array.Fill(fingerIds, -1);
     }
 
@@ -99,8 +96,7 @@ public sealed class DeviceInput
 
     public void PadButton(PadButton button, bool down)
     {
-        if ((uint)button >= (uint)padKeys.Length) return;
-        var key = padKeys[(int)button];
+        var key = KeyMap.PadKey(button);
         if (key == Key.None) return;
         if (down) padWentDown[(int)key] = true;
         else padWentUp[(int)key] = true;
@@ -130,7 +126,7 @@ public sealed class DeviceInput
     public void ApplyPad(PadReading reading)
     {
         Array.Clear(padNow);
-        reading.Apply(padNow, padKeys);
+        reading.Apply(padNow);
         for (var i = 1; i < padNow.Length; i++)
         {
             var now = padNow[i];
@@ -179,16 +175,19 @@ public sealed class DeviceInput
         return was;
     }
 
-    private static PadReading Read(GamePadState pad) => new(
-        new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y),
-        pad.DPad.Left == ButtonState.Pressed,
-        pad.DPad.Right == ButtonState.Pressed,
-        pad.DPad.Up == ButtonState.Pressed,
-        pad.DPad.Down == ButtonState.Pressed,
-        pad.Buttons.A == ButtonState.Pressed,
-        pad.Buttons.X == ButtonState.Pressed,
-        pad.Buttons.B == ButtonState.Pressed,
-        pad.Buttons.Start == ButtonState.Pressed);
+    private static PadReading Read(GamePadState pad)
+    {
+        var b = pad.Buttons;
+        var d = pad.DPad;
+        var bits = Bit(b.A, Input.PadButton.South) | Bit(b.B, Input.PadButton.East) | Bit(b.X, Input.PadButton.West) | Bit(b.Y, Input.PadButton.North)
+            | Bit(b.Back, Input.PadButton.Back) | Bit(b.Start, Input.PadButton.Start)
+            | Bit(b.LeftStick, Input.PadButton.LeftStick) | Bit(b.RightStick, Input.PadButton.RightStick)
+            | Bit(b.LeftShoulder, Input.PadButton.LeftShoulder) | Bit(b.RightShoulder, Input.PadButton.RightShoulder)
+            | Bit(d.Up, Input.PadButton.DPadUp) | Bit(d.Down, Input.PadButton.DPadDown) | Bit(d.Left, Input.PadButton.DPadLeft) | Bit(d.Right, Input.PadButton.DPadRight);
+        return new PadReading(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y), bits, pad.Triggers.Left, pad.Triggers.Right);
+    }
+
+    private static uint Bit(ButtonState state, PadButton button) => state == ButtonState.Pressed ? PadReading.Bit(button) : 0u;
 
     private void PollMouse()
     {

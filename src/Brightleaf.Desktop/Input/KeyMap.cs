@@ -4,24 +4,34 @@ using Keys = Microsoft.Xna.Framework.Input.Keys;
 namespace Brightleaf.Desktop.Input;
 
 /// <summary>
-/// Which device key is which engine key. This only names the keys: what an engine key does
-/// is the game's, and which key a pad button presses is told by the game
-/// (<see cref="HostOptions.PadKeys"/>). Escape is reported as both Escape and Back.
+/// Which device key or pad button is which engine key. This only names the devices: what
+/// an engine key does is the game's own bindings. Each pad button is an engine key of its
+/// own (<c>Key.PadSouth</c> and on), apart from the keyboard's, so the two can be bound
+/// apart; the triggers and the stick are read from their axes (<see cref="PadReading"/>).
 /// </summary>
 public static class KeyMap
 {
     public static readonly (Keys Device, Key Engine)[] Keyboard = Build();
 
-    /// <summary>The game's pad table as a lookup by button: <see cref="Key.None"/> for buttons it does not use.</summary>
-    public static Key[] PadLookup(IReadOnlyList<(PadButton Button, Key Key)> pad)
+    /// <summary>The pad's buttons and the engine keys they press.</summary>
+    public static readonly (PadButton Button, Key Engine)[] Pad =
+    [
+        (PadButton.South, Key.PadSouth), (PadButton.East, Key.PadEast), (PadButton.West, Key.PadWest), (PadButton.North, Key.PadNorth),
+        (PadButton.Back, Key.PadSelect), (PadButton.Start, Key.PadStart),
+        (PadButton.LeftStick, Key.PadLeftStick), (PadButton.RightStick, Key.PadRightStick),
+        (PadButton.LeftShoulder, Key.PadLeftShoulder), (PadButton.RightShoulder, Key.PadRightShoulder),
+        (PadButton.DPadUp, Key.PadUp), (PadButton.DPadDown, Key.PadDown), (PadButton.DPadLeft, Key.PadLeft), (PadButton.DPadRight, Key.PadRight),
+    ];
+
+    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for buttons the game does not use.</summary>
+    public static Key PadKey(PadButton button)
     {
-        var keys = new Key[(int)PadButton.DPadRight + 1];
-        foreach (var (button, key) in pad)
+        foreach (var (b, key) in Pad)
         {
-            if ((uint)button < (uint)keys.Length) keys[(int)button] = key;
+            if (b == button) return key;
         }
 
-        return keys;
+        return Key.None;
     }
 
     private static (Keys, Key)[] Build()
@@ -29,7 +39,7 @@ public static class KeyMap
         var list = new List<(Keys, Key)>
         {
             (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
-            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Escape, Key.Back),
+            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape),
             (Keys.Tab, Key.Tab), (Keys.Back, Key.Backspace),
             (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
             (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),

@@ -3,41 +3,39 @@ using Brightleaf.Engine.Input;
 
 namespace Brightleaf.Desktop.Input;
 
-/// <summary>What a gamepad holds this frame, in device-free terms, so the mapping can be tested without a pad.</summary>
-public readonly record struct PadReading(
-    Vector2 LeftStick,
-    bool DPadLeft,
-    bool DPadRight,
-    bool DPadUp,
-    bool DPadDown,
-    bool South,
-    bool West,
-    bool East,
-    bool Start)
+/// <summary>
+/// What a gamepad holds this frame, in device-free terms, so the mapping can be tested
+/// without a pad: the left stick, the buttons held (one bit a <see cref="PadButton"/>) and
+/// the two triggers (0 to 1).
+/// </summary>
+public readonly record struct PadReading(Vector2 LeftStick, uint Buttons, float LeftTrigger = 0f, float RightTrigger = 0f)
 {
-    /// <summary>How far the stick must lean before it counts as a direction.</summary>
+    /// <summary>How far the stick must lean, or a trigger be pulled, before it counts.</summary>
     public const float StickThreshold = 0.5f;
 
-    /// <summary>
-    /// Writes the engine keys this reading holds down into <paramref name="held"/> (indexed by
-    /// key), each button pressing the key <paramref name="keyOf"/> gives it (see <see cref="KeyMap.PadLookup"/>);
-    /// the stick leans as the d-pad does.
-    /// </summary>
-    public void Apply(Span<bool> held, ReadOnlySpan<Key> keyOf)
+    /// <summary>A reading of these buttons held, the stick at rest.</summary>
+    public static PadReading Of(params PadButton[] held)
     {
-        Hold(held, keyOf, PadButton.DPadLeft, DPadLeft || LeftStick.X <= -StickThreshold);
-        Hold(held, keyOf, PadButton.DPadRight, DPadRight || LeftStick.X >= StickThreshold);
-        Hold(held, keyOf, PadButton.DPadUp, DPadUp || LeftStick.Y >= StickThreshold);
-        Hold(held, keyOf, PadButton.DPadDown, DPadDown || LeftStick.Y <= -StickThreshold);
-        Hold(held, keyOf, PadButton.South, South);
-        Hold(held, keyOf, PadButton.West, West);
-        Hold(held, keyOf, PadButton.Start, Start);
-        Hold(held, keyOf, PadButton.East, East);
+        var bits = 0u;
+        foreach (var b in held) bits |= Bit(b);
+        return new PadReading(Vector2.Zero, bits);
     }
 
-    private static void Hold(Span<bool> held, ReadOnlySpan<Key> keyOf, PadButton button, bool down)
+    public static uint Bit(PadButton button) => 1u << (int)button;
+
+    public bool Holds(PadButton button) => (Buttons & Bit(button)) != 0;
+
+    /// <summary>Writes the engine keys this reading holds down into <paramref name="held"/> (indexed by key).</summary>
+    public void Apply(Span<bool> held)
     {
-        var key = keyOf[(int)button];
-        if (down && key != Key.None) held[(int)key] = true;
+        foreach (var (button, key) in KeyMap.Pad) held[(int)key] |= Holds(button);
+
+        // The stick leans the d-pad's keys.
+        held[(int)Key.PadLeft] |= LeftStick.X <= -StickThreshold;
+        held[(int)Key.PadRight] |= LeftStick.X >= StickThreshold;
+        held[(int)Key.PadUp] |= LeftStick.Y >= StickThreshold;
+        held[(int)Key.PadDown] |= LeftStick.Y <= -StickThreshold;
+        held[(int)Key.PadLeftTrigger] |= LeftTrigger >= StickThreshold;
+        held[(int)Key.PadRightTrigger] |= RightTrigger >= StickThreshold;
     }
 }

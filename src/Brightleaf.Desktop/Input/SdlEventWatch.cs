@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using Brightleaf.Desktop.Window;
-using Brightleaf.Engine.Input;
 
 namespace Brightleaf.Desktop.Input;
 

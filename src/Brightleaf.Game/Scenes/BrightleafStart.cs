@@ -1,8 +1,6 @@
 using Brightleaf.Engine;
-using Brightleaf.Engine.Input;
 using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Assets;
-using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Utils;
 
@@ -10,9 +8,8 @@ namespace Brightleaf.Game.Scenes;
 
 /// <summary>
 /// What a host needs to run the game: who it is, where its content is, its scenes (register
-/// them with <see cref="Register"/> and load <see cref="FirstScene"/>), its pad controls and
-/// whether a scene shows the game's own frame counter. Loading the shared assets also starts
-/// rendering the sounds.
+/// them with <see cref="Register"/> and load <see cref="FirstScene"/>) and whether a scene
+/// shows the game's own frame counter. Loading the shared assets also starts rendering the sounds.
 /// </summary>
 public static class BrightleafStart
 {
@@ -23,7 +20,8 @@ public static class BrightleafStart
     /// <summary>The content the game's build copies beside every program that uses it.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static IReadOnlyList<(PadButton Button, Key Key)> Pad => PadKeys.Defaults;
+    /// <summary>Starts loading the art and sounds in the background (call first, before making the window); the task ends when all is loaded.</summary>
+    public static Task Preload() => GameAssets.PreloadShared();
 
     public static void Register(Runtime runtime) => GameScenes.Register(runtime, GameAssets.Shared);
 

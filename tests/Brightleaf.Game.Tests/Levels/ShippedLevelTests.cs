@@ -16,16 +16,36 @@ public sealed class ShippedLevelTests
 
     public ShippedLevelTests() => GameManager.ResetForTests();
 
-    public static TheoryData<int, Enums.BonusLevelType> Levels => new()
+    /// <summary>Every shipped map, level 1 first.</summary>
+    public static TheoryData<int> Levels
     {
-        { 1, Enums.BonusLevelType.Underground },
-        { 2, Enums.BonusLevelType.Water },
-        { 3, Enums.BonusLevelType.Clouds },
-    };
+        get
+        {
+            var data = new TheoryData<int>();
+            foreach (var level in MapLoaderLevels.Present(MapsFolder)) data.Add(level);
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// Every map file is a level of the game and loads as its own number, also while levels
+    /// below it are still being made (worlds are built side by side).
+    /// </summary>
+    [Fact]
+    public void Every_map_file_is_a_level_found_at_its_own_number()
+    {
+        var files = Directory.GetFiles(MapsFolder, "level*.tmx").Select(f => Path.GetFileName(f)!).Order(StringComparer.Ordinal).ToList();
+        var found = MapLoaderLevels.Find(MapsFolder);
+        var present = MapLoaderLevels.Present(MapsFolder);
+        Assert.Equal(files, present.Select(MapLoaderLevels.FileNameOf));
+        Assert.All(present, level => Assert.Equal(MapLoaderLevels.FileNameOf(level), found[level - 1]));
+        Assert.Equal(present[^1], found.Count);
+        Assert.InRange(present.Count, 3, StaticStrings.LevelsCount);
+    }
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_level_builds_whole_and_keeps_its_promises(int level, Enums.BonusLevelType area)
+    public void Each_level_builds_whole_and_keeps_its_promises(int level)
     {
         using var log = new LogCapture();
         using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
@@ -33,25 +53,75 @@ public sealed class ShippedLevelTests
         var file = MapLoaderLevels.FileNameOf(level);
         Assert.Null(world.Loader.LoadError);
         Assert.Empty(log.ErrorsAbout(file));
+        Assert.Empty(log.ErrorsAbout("Level builder"));
 
         var player = Assert.Single(world.Roots(), o => o.CompareTag(GameTags.Player));
         Assert.Same(player, game.player);
         Assert.InRange(player.Transform.Position.X, 1f, 10f);
         Assert.Single(world.Named("Checkpoint"));
+        var solids = world.Named("Physics").Select(Box).ToList();
 
-        // The level ends at the bonus area, which is at least a screen wide.
-        Assert.Equal(area, game.BonusLevelType);
-        Assert.Equal(game.bonusMapPosition, game.mapBoundsMax);
-        Assert.InRange(game.mapWidth - game.mapBoundsMax, Camera.DefaultOrthographicSize * 2 * Camera.DefaultAspect, 60f);
+        // The player starts just above ground, and nothing placed is buried in it (but the
+        // cactus, which hides in the ground by design and rises out of it).
+        var start = player.Transform.Position;
+        Assert.Contains(solids, b => b.Left <= start.X && start.X <= b.Right && b.Top <= start.Y && start.Y - b.Top <= 1.5f);
+        foreach (var o in world.Roots())
+        {
+            var p = o.Transform.Position;
+            var design = o.GetComponent<EnemyDesignValues>()?.design;
+            if (design?.Kind == "cactus") continue;
+            var inside = design is not null ? new System.Numerics.Vector2(p.X, p.Y)
+                : o.Name is "Coin" || o.GetComponent<Block_Bonus>() is not null || o.GetComponent<Block_Bonus_Hidden>() is not null || o.GetComponent<DestroyBlock>() is not null
+                    ? new System.Numerics.Vector2(p.X + 0.5f, p.Y - 0.5f)
+                    : (System.Numerics.Vector2?)null;
+            if (inside is not { } q) continue;
+            Assert.False(solids.Any(b => b.Left < q.X && q.X < b.Right && b.Bottom < q.Y && q.Y < b.Top), $"{o.Name} at ({p.X}, {p.Y}) sits inside solid ground");
+        }
 
-        // The finish stands on ground whose top is at y -7 and its castle fits before the bonus area.
-        var finish = Assert.Single(world.Named("LevelFinish")).Transform.Position.X;
-        var pole = finish + FinishTemplates.PoleX;
-        Assert.Contains(world.Named("Physics"), g => Top(g) == -7f && Spans(g, pole));
-        Assert.True(pole + FinishTemplates.CastleDistance + 4f <= game.mapBoundsMax, $"castle ends at {pole + 18.6f}, the level at {game.mapBoundsMax}");
+        // The level ends at the bonus area, which is at least a screen wide and has every marker its kind needs.
+        var map = world.Loader.LoadedMap!;
+        var area = map.ObjectsIn(MapLoaderLayers.HiddenBonusLevel).FirstOrDefault(o => o.Property("1") == "isHiddenBonus");
+        if (area is not null)
+        {
+            Assert.Equal(game.bonusMapPosition, game.mapBoundsMax);
+            Assert.InRange(game.mapWidth - game.mapBoundsMax, Camera.DefaultOrthographicSize * 2 * Camera.DefaultAspect, 60f);
+            var markers = map.ObjectsIn(MapLoaderLayers.HiddenBonusLevel).Select(o => o.Property("1")).ToList();
+            string[] needed = area.Property("2") == "cloud" ? ["clouds_enter", "clouds_exit", "clouds_finish"] : ["enter", "fall", "exit", "spawn"];
+            Assert.Empty(needed.Except(markers));
+            if (area.Property("2") == "cloud")
+                Assert.Contains(map.ObjectsIn(MapLoaderLayers.BonusBlocks).Concat(map.ObjectsIn(MapLoaderLayers.HiddenBlocks)), o => o.Property("1") == "baloon");
+            var inLevel = world.Named("BonusEnter").Select(o => o.Transform.Position.X).ToList();
+            Assert.All(world.Named("BonusExit"), o => Assert.True(o.Transform.Position.X > game.bonusMapPosition, "the exit pipe is in the area"));
+            if (area.Property("2") != "cloud")
+            {
+                Assert.Contains(inLevel, x => x < game.bonusMapPosition);
+                Assert.InRange(game.bonusFallPosition.X, game.bonusMapPosition + 2f, game.mapWidth);
+                Assert.InRange(game.bonusSpawnPosition.X, 0f, game.bonusMapPosition);
+            }
+            else
+            {
+                Assert.InRange(game.bonusCloudsSpawn.X, 0f, game.bonusMapPosition);
+            }
+        }
+        else
+        {
+            Assert.Equal(game.mapWidth, game.mapBoundsMax);
+        }
+
+        // A boss level ends when its boss dies, in the boss's hall; any other level ends at the
+        // finish, which stands on ground whose top is at y -7 with its castle before the bonus area.
+        var bosses = map.ObjectsIn(MapLoaderLayers.Enemies).Count(o => o.Property("1") == "skeleton");
+        Assert.InRange(bosses, 0, 1);
+        var finishes = world.Named("LevelFinish").ToList();
+        Assert.InRange(finishes.Count, 1 - bosses, 1);
+        foreach (var flag in finishes)
+        {
+            var pole = flag.Transform.Position.X + FinishTemplates.PoleX;
+            Assert.Contains(world.Named("Physics"), g => Top(g) == -7f && Spans(g, pole));
+            Assert.True(pole + FinishTemplates.CastleDistance + 4f <= game.mapBoundsMax, $"castle ends at {pole + 18.6f}, the level at {game.mapBoundsMax}");
+        }
 
         // Every drawn cell has art.
-        var map = world.Loader.LoadedMap!;
         var drawn = world.Loader.GameObject.GetComponentInChildren<TileMapRenderer>() is not null;
         Assert.True(drawn);
         var layers = ChildGrids(world);
@@ -72,7 +142,7 @@ public sealed class ShippedLevelTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_checkpoint_stands_clear_of_the_walking_enemies(int level, Enums.BonusLevelType _)
+    public void Each_checkpoint_stands_clear_of_the_walking_enemies(int level)
     {
         const float clearance = 6f;
         using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
@@ -89,8 +159,8 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Find(MapsFolder).Where(f => f != MapLoaderLevels.NoMap).Select(f => TmxReader.ReadFile(Path.Combine(MapsFolder, f), MapsFolder)).ToList();
-        Assert.Equal(3, maps.Count);
+        var maps = MapLoaderLevels.Present(MapsFolder).Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
+        Assert.True(maps.Count >= 3);
         string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];
 
@@ -107,6 +177,13 @@ public sealed class ShippedLevelTests
 
     private static IEnumerable<string> Values(IEnumerable<TiledMap> maps, string layer, string property) =>
         maps.SelectMany(m => m.ObjectsIn(layer)).Select(o => o.Property(property));
+
+    private static (float Left, float Right, float Bottom, float Top) Box(Brightleaf.Engine.GameObject ground)
+    {
+        var box = ground.GetComponent<BoxCollider2D>()!;
+        var c = new System.Numerics.Vector2(ground.Transform.Position.X + box.Offset.X, ground.Transform.Position.Y + box.Offset.Y);
+        return (c.X - box.Size.X / 2, c.X + box.Size.X / 2, c.Y - box.Size.Y / 2, c.Y + box.Size.Y / 2);
+    }
 
     private static float Top(Brightleaf.Engine.GameObject ground)
     {

@@ -9,13 +9,16 @@ namespace Brightleaf.Game.Tests.Playthrough;
 /// <summary>The level key scripts of Playthrough/Scripts and small hooks into a running play test.</summary>
 internal static class PlaythroughScripts
 {
-    public static InputScript Load(string name)
+    public static InputScript Load(string name) =>
+        InputScript.Parse(File.ReadAllText(Path.Combine(Folder(), name)), name);
+
+    /// <summary>The scripts' folder in the source tree.</summary>
+    public static string Folder()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        var path = Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", name);
-        return InputScript.Parse(File.ReadAllText(path), name);
+        return Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts");
     }
 
     public static PlayerController Player(Runtime rt) =>

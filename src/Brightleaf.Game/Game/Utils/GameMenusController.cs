@@ -61,6 +61,9 @@ public sealed partial class GameMenusController : Component
     /// <summary>True once a level-end panel has been shown and no scene change has been asked for since.</summary>
     public bool IsEndGame => isEndGame;
 
+    /// <summary>True while a panel that stops play is up.</summary>
+    public bool IsGuiActive => GUIActive;
+
     public override void Start()
     {
         Runtime.Platform.KeepScreenAwake = true;

@@ -45,4 +45,16 @@ public static class MapLoaderLevels
 
         return count;
     }
+
+    /// <summary>The levels that have a map in a folder, in order (gaps skipped).</summary>
+    public static List<int> Present(string mapsFolder)
+    {
+        var levels = new List<int>();
+        for (var level = 1; level <= StaticStrings.LevelsCount; level++)
+        {
+            if (File.Exists(Path.Combine(mapsFolder, FileNameOf(level)))) levels.Add(level);
+        }
+
+        return levels;
+    }
 }

@@ -1,4 +1,4 @@
-namespace Brightleaf.Engine.Input;
+namespace Brightleaf.Desktop.Input;
 
 /// <summary>A gamepad's buttons, numbered as SDL numbers them, so its events cast straight onto these.</summary>
 public enum PadButton : byte
