@@ -29,8 +29,9 @@ public sealed class LevelBuildRatioBench : IBench
         var tiles = TilesetCatalogue.Load();
         var folder = Path.Combine(ContentPaths.Root, "maps");
         var inv = CultureInfo.InvariantCulture;
-        foreach (var file in MapLoaderLevels.Find(folder))
+        foreach (var level in MapLoaderLevels.Present(folder))
         {
+            var file = MapLoaderLevels.FileNameOf(level);
             var path = Path.Combine(folder, file);
             for (var i = 0; i < 20; i++)
             {

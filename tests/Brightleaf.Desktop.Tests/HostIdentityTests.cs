@@ -3,7 +3,7 @@ using Brightleaf.Engine.Platform;
 namespace Brightleaf.Desktop.Tests;
 
 /// <summary>The host names nothing of its own: the window, the store entry and the content folder are the game's.</summary>
-[Collection(WindowFocus.Collection)]
+[Collection(HostIdentityCollection.Name)]
 public class HostIdentityTests
 {
     [DisplayFact]
@@ -35,4 +35,14 @@ public class HostIdentityTests
             content.Delete();
         }
     }
+}
+
+/// <summary>
+/// Runs alone: the host under test points the process's one content folder elsewhere while
+/// it runs, which would starve any other test's window loading art at the same time.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class HostIdentityCollection
+{
+    public const string Name = "Host identity";
 }

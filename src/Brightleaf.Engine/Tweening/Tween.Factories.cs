@@ -17,6 +17,23 @@ public abstract partial class Tween
     public static Tween MoveToY(GameObject target, float y, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, new Vector3(0f, y, 0f), Axes.Y, relative: false, space, duration));
 
+    /// <summary>
+    /// <see cref="MoveToY(GameObject, float, float, Space)"/> with a tween the caller keeps in
+    /// <paramref name="reusable"/>: once that tween has ended and left the tween phase it is
+    /// set up afresh instead of made anew, so a route of legs makes no garbage. A tween still
+    /// running, or of another object, is left alone and a new one is made.
+    /// </summary>
+    public static Tween MoveToY(GameObject target, float y, float duration, ref Tween? reusable)
+    {
+        if (reusable is MoveTween { Registered: false } ended && ReferenceEquals(ended.Target, target))
+        {
+            ended.Reuse(new Vector3(0f, y, 0f), Axes.Y, isRelative: false, Space.World, duration);
+            return reusable = Register(ended);
+        }
+
+        return reusable = MoveToY(target, y, duration);
+    }
+
     /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
     public static Tween MoveBy(GameObject target, Vector3 amount, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, amount, Axes.All, relative: true, space, duration));

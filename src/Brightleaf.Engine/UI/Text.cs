@@ -21,6 +21,8 @@ public sealed class Text : Graphic
         get => value ??= new string(chars, 0, length);
         set
         {
+            // The same string set again is no change (a label refreshed every frame).
+            if (value is not null && ReferenceEquals(this.value, value)) return;
             this.value = value ?? "";
             Version++;
         }

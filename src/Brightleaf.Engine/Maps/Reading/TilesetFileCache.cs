@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Brightleaf.Engine.Maps.Reading;
 
 /// <summary>
-/// Tileset files read so far in this process, by full path, with the length and write
-/// time they had. Every level names the same few tilesets, so each is read and parsed
+/// Tileset files read so far in this process, by full path (as named, links not
+/// followed), with the length and write time they had. Every level names the same few tilesets, so each is read and parsed
 /// once; a file changed on disk since (an editor saving it) is read again.
 /// </summary>
 internal static class TilesetFileCache

@@ -21,7 +21,9 @@ internal static class TilesetParser
         map.SkipElement();
 
         // A tileset read before is placed at this map's first id without reading it again,
-        // unless that placement runs out of ids: the full read then reports it as before.
+        // unless that placement runs out of ids: the full read then reports it as before. It
+        // was opened (and its links checked) when it was read; a file changed since, into a
+        // link or otherwise, no longer matches its length and write time and is opened again.
         var full = folder.FullPathOf(path);
         if (full is not null && TilesetFileCache.TryGet(full, out var known) && known.Source == path && (long)firstGid + known.GidCount - 1 <= MapLimits.MaxGid) return known.PlacedAt(firstGid);
         using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{where}"));
