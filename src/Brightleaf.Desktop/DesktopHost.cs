@@ -24,7 +24,7 @@ public static class DesktopHost
         var progress = new OpeningSettingsStore(SettingsStores.PathFor(game.Identity));
         try
         {
-            using var window = new BrightleafGame(game with { Settings = progress, Loading = loading });
+            using var window = new DesktopGame(game with { Settings = progress, Loading = loading });
             window.Run();
             return window.NoDisplay ? 1 : 0;
         }

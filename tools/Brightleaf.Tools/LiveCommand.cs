@@ -48,7 +48,7 @@ public sealed class LiveCommand : IToolCommand
 
         var report = new LiveReport(seconds);
         if (level is { } l) GameManager.Instance.CurrentLevel = l;
-        using var game = new BrightleafGame(Desktop.Program.Options with
+        using var game = new DesktopGame(Desktop.Program.Options with
         {
             FirstScene = level is null ? BrightleafStart.FirstScene : GameScene.Name,
             Settings = new MemorySettingsStore(),

@@ -34,7 +34,7 @@ public static class SheetCapture
                 return true;
             },
         };
-        using (var game = new BrightleafGame(options)) game.Run();
+        using (var game = new DesktopGame(options)) game.Run();
         if (frames.Count != pages.Count) throw new InvalidOperationException($"The window closed after {frames.Count} of {pages.Count} pages.");
         return frames;
     }

@@ -23,7 +23,7 @@ public static class SceneCapture
             Captured = (w, h, pixels) => result = new CapturedFrame(w, h, pixels),
             Settings = null,
         };
-        using (var window = new BrightleafGame(options)) window.Run();
+        using (var window = new DesktopGame(options)) window.Run();
         return result ?? throw new InvalidOperationException($"Scene '{scene}' ended before a frame was captured.");
     }
 }

@@ -96,7 +96,7 @@ public sealed class MapPictureCommand : IToolCommand
                 return true;
             },
         };
-        using (var game = new BrightleafGame(host)) game.Run();
+        using (var game = new DesktopGame(host)) game.Run();
         if (views.Count == 0 || mapWidth <= 0f)
         {
             Console.Error.WriteLine($"map: level {level} drew nothing (no map?).");

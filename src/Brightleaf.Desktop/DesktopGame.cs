@@ -20,7 +20,7 @@ namespace Brightleaf.Desktop;
 /// The desktop host: owns the window, turns devices into engine input, steps the
 /// runtime once per 1/60 s frame, draws what it holds and plays its sounds.
 /// </summary>
-public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -47,7 +47,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private bool capturing;
     private bool firstFramePresented;
 
-    public BrightleafGame(HostOptions options)
+    public DesktopGame(HostOptions options)
     {
         this.options = options;
         platform = new DesktopPlatformServices(options.Identity.PackageId);
