@@ -1,4 +1,5 @@
 using Brightleaf.Engine.Diagnostics;
+using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop;
@@ -20,6 +21,8 @@ public static class DesktopHost
             return 1;
         }
 
+        // The content folder is set before the preload starts reading art and sound from it.
+        if (game.ContentFolder is not null) ContentPaths.Use(game.ContentFolder);
         var loading = preload?.Invoke();
         var progress = new OpeningSettingsStore(SettingsStores.PathFor(game.Identity));
         try

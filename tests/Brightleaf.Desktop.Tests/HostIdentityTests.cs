@@ -19,7 +19,7 @@ public class HostIdentityTests
         var state = System.IO.Path.Combine(home.Path, "state");
         var saved = (Data: Environment.GetEnvironmentVariable("XDG_DATA_HOME"), State: Environment.GetEnvironmentVariable("XDG_STATE_HOME"));
         var before = ContentPaths.Root;
-        string? packageSeen = null, contentSeen = null;
+        string? packageSeen = null, contentSeen = null, contentPreloaded = null;
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", data);
@@ -33,11 +33,16 @@ public class HostIdentityTests
                 Started = rt => packageSeen = rt.Platform.PackageId,
                 CaptureAfterFrames = 1, // a capture closes its window by itself
                 Captured = (_, _, _) => { },
+            }, preload: () =>
+            {
+                contentPreloaded = ContentPaths.Root;
+                return Task.CompletedTask;
             });
 
             Assert.Equal(0, code);
             Assert.Equal("com.example.other", packageSeen);
             Assert.Equal(content.Path, contentSeen);
+            Assert.Equal(content.Path, contentPreloaded); // the game's art loads while the window is made
             Assert.True(File.Exists(System.IO.Path.Combine(state, "other-game", "other-game.log")), "no log in the other game's state folder");
             Assert.True(File.Exists(System.IO.Path.Combine(data, "other-game", SettingsStores.FileName)), "no saved progress in the other game's data folder");
             Assert.Equal(["other-game"], Directory.GetDirectories(data).Select(System.IO.Path.GetFileName));

@@ -19,7 +19,9 @@ public static class ContentPaths
     /// <summary>Reads content from this folder from now on; a missing folder is logged, and each load then reports what it lacks.</summary>
     public static void Use(string folder)
     {
-        root = Path.GetFullPath(folder);
+        var full = Path.GetFullPath(folder);
+        if (full == root) return;
+        root = full;
         if (!Directory.Exists(root)) Log.Error($"The content folder {root} does not exist; art, sound and levels cannot be loaded.");
     }
 }
