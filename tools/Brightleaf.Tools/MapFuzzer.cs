@@ -39,8 +39,6 @@ public sealed class MapFuzzer
         if (seeds.Count == 0) throw new ArgumentException("no .tmx or .tsx file in the corpus folders");
     }
 
-    public int SeedCount => seeds.Count;
-
     /// <summary>The shipped maps and the Tiled-written test fixtures of the source tree.</summary>
     public static IReadOnlyList<string> DefaultCorpus(string sourceRoot) =>
     [
