@@ -3,15 +3,16 @@ using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop.Tests;
 
-/// <summary>The host names nothing of its own: the store entry, the files and the content folder are the game's.</summary>
+/// <summary>The host names nothing of its own: the window, the store entry, the files and the content folder are the game's.</summary>
 [Collection(HostIdentityCollection.Name)]
 public class HostIdentityTests
 {
     private static readonly GameIdentity Other = new("Other Game", "Other Game Window", "other-game", "com.example.other");
 
     // One window only: a process holds one MonoGame window in its life (a second one crashes it).
-    [DisplayFact(NeedsXdgFolders = true)]
-    public void A_host_run_for_another_game_takes_its_store_identifier_content_and_folders()
+    // X and the XDG folders: Linux.
+    [XdotoolFact]
+    public void A_host_run_for_another_game_takes_its_title_store_identifier_content_and_folders()
     {
         using var content = new TempFolder("other-game-content-");
         using var home = new TempFolder("other-game-home-");
@@ -19,7 +20,7 @@ public class HostIdentityTests
         var state = System.IO.Path.Combine(home.Path, "state");
         var saved = (Data: Environment.GetEnvironmentVariable("XDG_DATA_HOME"), State: Environment.GetEnvironmentVariable("XDG_STATE_HOME"));
         var before = ContentPaths.Root;
-        string? packageSeen = null, contentSeen = null, contentPreloaded = null;
+        string? packageSeen = null, contentSeen = null, contentPreloaded = null, titleSeen = null;
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", data);
@@ -32,7 +33,7 @@ public class HostIdentityTests
                 FirstScene = "Empty",
                 Started = rt => packageSeen = rt.Platform.PackageId,
                 CaptureAfterFrames = 1, // a capture closes its window by itself
-                Captured = (_, _, _) => { },
+                Captured = (_, _, _) => titleSeen = WindowTitle(),
             }, preload: () =>
             {
                 contentPreloaded = ContentPaths.Root;
@@ -40,6 +41,7 @@ public class HostIdentityTests
             });
 
             Assert.Equal(0, code);
+            Assert.Equal("Other Game Window", titleSeen);
             Assert.Equal("com.example.other", packageSeen);
             Assert.Equal(content.Path, contentSeen);
             Assert.Equal(content.Path, contentPreloaded); // the game's art loads while the window is made
@@ -62,6 +64,14 @@ public class HostIdentityTests
         var game = Program.Options;
         Assert.Equal("Brightleaf", game.Identity.WindowTitle);
         Assert.True(File.Exists(System.IO.Path.Combine(game.ContentFolder!, "maps", "level001.tmx")), $"no maps in {game.ContentFolder}");
+    }
+
+    /// <summary>The title X shows for this process's window.</summary>
+    private static string WindowTitle()
+    {
+        var pid = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var window = Xdotool.Run("search", "--pid", pid, "--name", ".").Split('\n')[0].Trim();
+        return Xdotool.Run("getwindowname", window).Trim();
     }
 
     private sealed class TempFolder(string prefix) : IDisposable
