@@ -70,7 +70,7 @@ public class HostIdentityTests
     private static string WindowTitle()
     {
         var pid = Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var window = Xdotool.Run("search", "--pid", pid, "--name", ".").Split('\n')[0].Trim();
+        var window = Xdotool.Run("search", "--all", "--pid", pid, "--name", ".").Split('\n')[0].Trim();
         return Xdotool.Run("getwindowname", window).Trim();
     }
 

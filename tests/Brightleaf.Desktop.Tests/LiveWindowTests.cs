@@ -136,7 +136,7 @@ public class LiveWindowTests
         }
 
         /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
-        public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
+        public string Window() => Xdotool("search", "--all", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
 
         public void Dispose()
         {
