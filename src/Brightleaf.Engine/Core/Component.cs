@@ -111,6 +111,8 @@ public abstract class Component
 
     public void StopCoroutine(Coroutine? coroutine) => Runtime.Coroutines.Stop(coroutine);
 
+    public void StopAllCoroutines() => Runtime.Coroutines.StopAll(this);
+
     // Object management, as shortcuts to the runtime.
 
     public void Destroy(GameObject target) => Runtime.Destroy(target);
