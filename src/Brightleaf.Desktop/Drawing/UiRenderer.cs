@@ -142,13 +142,13 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 
     private void DrawText(Canvas canvas, Text text, in UiFrame frame)
     {
-        if (text.Font is null || string.IsNullOrEmpty(text.Value)) return;
+        if (text.Font is null || text.Chars.IsEmpty) return;
         var color = Colors.Premultiplied(text.DrawColor);
         if (color.A == 0) return;
         var box = ScreenBox(canvas, frame);
         var pixel = MathF.Max(1f, MathF.Round(text.Scale * canvas.ScaleFactor * MathF.Abs(frame.Scale.Y)));
         var sink = new GlyphSink(batch, textures, color);
-        TextLayout.Emit(text.Font, text.Value, text.Alignment, text.LineSpacingPx, new Rect(box.X, box.Y, box.Width, box.Height), pixel, ref sink);
+        TextLayout.Emit(text.Font, text.Chars, text.Alignment, text.LineSpacingPx, new Rect(box.X, box.Y, box.Width, box.Height), pixel, ref sink);
     }
 
     private readonly struct GlyphSink(SpriteBatch batch, TextureCache textures, XnaColor color) : IGlyphSink

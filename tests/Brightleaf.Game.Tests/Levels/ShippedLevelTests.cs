@@ -159,7 +159,8 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Present(MapsFolder).Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
+        var levels = MapLoaderLevels.Present(MapsFolder).ToList();
+        var maps = levels.Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
         Assert.True(maps.Count >= 3);
         string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];
@@ -167,9 +168,16 @@ public sealed class ShippedLevelTests
         Assert.Empty(MapLoaderLayers.InBuildOrder.Except(maps.SelectMany(m => m.ObjectLayers).Where(l => l.Objects.Count > 0).Select(l => l.Name)));
         Assert.Empty(kinds.Except(Values(maps, MapLoaderLayers.Enemies, "1")));
 
-        // No boss in world 1's first levels: beating one opens the next world. Bosses stand in
-        // their own halls, the arenas content/maps/bossN.tmx (BossFightPlaythroughTests).
-        Assert.DoesNotContain("skeleton", Values(maps, MapLoaderLayers.Enemies, "1"));
+        // A boss stands only in its world's boss level (beating one opens the next world), and
+        // it is that level's own boss.
+        var bossLevels = new Dictionary<int, string> { [20] = "1", [40] = "2", [60] = "3", [80] = "4", [100] = "5", [120] = "6", [125] = "7", [130] = "8" };
+        foreach (var level in MapLoaderLevels.Present(MapsFolder))
+        {
+            var map = TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(level)), MapsFolder);
+            foreach (var boss in map.ObjectsIn(MapLoaderLayers.Enemies).Where(o => o.Property("1") == "skeleton"))
+                Assert.True(bossLevels.TryGetValue(level, out var number) && boss.Property("2") == number, $"level {level} has boss {boss.Property("2")}");
+        }
+
         Assert.Empty(markers.Except(Values(maps, MapLoaderLayers.HiddenBonusLevel, "1")));
         var bonuses = Values(maps, MapLoaderLayers.BonusBlocks, "1").Concat(Values(maps, MapLoaderLayers.HiddenBlocks, "1")).Concat(Values(maps, MapLoaderLayers.DestroyableBlocks, "2"));
         Assert.Empty(new[] { "coin", "star", "diamond", "mush", "baloon" }.Except(bonuses));
