@@ -7,8 +7,9 @@ namespace Brightleaf.Desktop.Tests;
 /// Drives the real game window from outside with xdotool, as a touchpad tap or a quick
 /// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
 /// The game runs in the tools' `live` command, which says what it sees on its output.
-/// These run alone, after the other tests: another test's window opening on the shared
-/// display would take the pointer or the keyboard focus.
+/// Each game gets an X server of its own when xvfb-run is there: another test's window
+/// opening on a shared display would take the pointer or the keyboard focus. They also
+/// run alone, after the other tests.
 /// </summary>
 [Collection(LiveWindowCollection.Name)]
 public class LiveWindowTests
@@ -32,13 +33,13 @@ public class LiveWindowTests
             Thread.Sleep(500);
             at = game.Latest(l => l.StartsWith("consent ", StringComparison.Ordinal) || IsCookies(l)) ?? at;
             if (at[0] != "consent") break;
-            Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+            game.Xdotool("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
             at = game.WaitFor(IsCookies, TimeSpan.FromSeconds(6))?.Split(' ') ?? at;
         }
 
         Assert.True(at[0] == "cookies", "the consent form never gave way to the cookie notice");
         game.WaitFor(l => l == "screen-sleep on");
-        Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        game.Xdotool("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
         game.WaitFor(l => l == "cookies closed");
     }
 
@@ -56,7 +57,7 @@ public class LiveWindowTests
         string? jumped = null;
         for (var attempt = 0; jumped is null && attempt < 3; attempt++)
         {
-            Xdotool.Run("windowraise", window, "windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
+            game.Xdotool("windowraise", window, "windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
             jumped = game.WaitFor(l => l == "jump", TimeSpan.FromSeconds(8));
         }
 
@@ -83,14 +84,36 @@ public class LiveWindowTests
             process.BeginErrorReadLine();
         }
 
+        /// <summary>The X display the game's window is on, its authority file and the game's process id.</summary>
+        private (string Display, string Authority, int Pid) x = (Environment.GetEnvironmentVariable("DISPLAY") ?? "", Environment.GetEnvironmentVariable("XAUTHORITY") ?? "", 0);
+
         public static LiveGame Start(params string[] args)
         {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll"));
-            start.ArgumentList.Add("live");
+            var tools = Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll");
+            var own = OnPath("xvfb-run");
+            var start = new ProcessStartInfo(own ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            if (own)
+            {
+                // The first line says which display xvfb-run chose, its authority file and the
+                // game's process id (the shell's own, which the game takes over).
+                foreach (var a in new[] { "-a", "-s", "-screen 0 1600x1000x24", "sh", "-c", "echo \"display $DISPLAY $XAUTHORITY $$\"; exec dotnet \"$0\" live \"$@\"", tools }) start.ArgumentList.Add(a);
+            }
+            else
+            {
+                start.ArgumentList.Add(tools);
+                start.ArgumentList.Add("live");
+            }
+
             foreach (var a in args) start.ArgumentList.Add(a);
-            return new LiveGame(Process.Start(start)!);
+            var game = new LiveGame(Process.Start(start)!);
+            game.x.Pid = game.process.Id;
+            if (own && game.WaitFor(l => l.StartsWith("display ", StringComparison.Ordinal)).Split(' ') is [_, var display, var authority, var pid])
+                game.x = (display, authority, int.Parse(pid, System.Globalization.CultureInfo.InvariantCulture));
+            return game;
         }
+
+        /// <summary>Runs xdotool on the game's display.</summary>
+        public string Xdotool(params string[] args) => Tests.Xdotool.Run(x.Display, x.Authority, args);
 
         /// <summary>The first line since the last <see cref="Drain"/> that matches, waiting for it when none has yet.</summary>
         public string WaitFor(Func<string, bool> match) =>
@@ -128,7 +151,10 @@ public class LiveWindowTests
         }
 
         /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
-        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
+        public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--pid", x.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
+
+        private static bool OnPath(string program) =>
+            (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, program)));
 
         public void Dispose()
         {
@@ -158,9 +184,11 @@ public sealed class XdotoolFactAttribute : FactAttribute
 
 internal static class Xdotool
 {
-    public static string Run(params string[] args)
+    public static string Run(string display, string authority, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        start.Environment["XAUTHORITY"] = authority;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
