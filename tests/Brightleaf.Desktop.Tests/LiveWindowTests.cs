@@ -7,9 +7,9 @@ namespace Brightleaf.Desktop.Tests;
 /// Drives the real game window from outside with xdotool, as a touchpad tap or a quick
 /// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
 /// The game runs in the tools' `live` command, which says what it sees on its output.
-/// Each game gets an X server of its own when xvfb-run is there: another test's window
-/// opening on a shared display would take the pointer or the keyboard focus. They also
-/// run alone, after the other tests.
+/// These run alone, after the other tests, and the game gets an X display of its own when
+/// Xvfb is installed: another window opening on a shared display (the other test projects
+/// run beside these) would take the pointer or the keyboard focus.
 /// </summary>
 [Collection(LiveWindowCollection.Name)]
 public class LiveWindowTests
@@ -69,12 +69,14 @@ public class LiveWindowTests
     private sealed class LiveGame : IDisposable
     {
         private readonly Process process;
+        private readonly OwnDisplay? display;
         private readonly BlockingCollection<string> lines = [];
         private readonly List<string> seen = [];
 
-        private LiveGame(Process process)
+        private LiveGame(Process process, OwnDisplay? display)
         {
             this.process = process;
+            this.display = display;
             process.OutputDataReceived += (_, e) =>
             {
                 if (e.Data is { } line) lines.Add(line);
@@ -84,36 +86,19 @@ public class LiveWindowTests
             process.BeginErrorReadLine();
         }
 
-        /// <summary>The X display the game's window is on, its authority file and the game's process id.</summary>
-        private (string Display, string Authority, int Pid) x = (Environment.GetEnvironmentVariable("DISPLAY") ?? "", Environment.GetEnvironmentVariable("XAUTHORITY") ?? "", 0);
-
         public static LiveGame Start(params string[] args)
         {
-            var tools = Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll");
-            var own = OnPath("xvfb-run");
-            var start = new ProcessStartInfo(own ? "xvfb-run" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            if (own)
-            {
-                // The first line says which display xvfb-run chose, its authority file and the
-                // game's process id (the shell's own, which the game takes over).
-                foreach (var a in new[] { "-a", "-s", "-screen 0 1600x1000x24", "sh", "-c", "echo \"display $DISPLAY $XAUTHORITY $$\"; exec dotnet \"$0\" live \"$@\"", tools }) start.ArgumentList.Add(a);
-            }
-            else
-            {
-                start.ArgumentList.Add(tools);
-                start.ArgumentList.Add("live");
-            }
-
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll"));
+            start.ArgumentList.Add("live");
             foreach (var a in args) start.ArgumentList.Add(a);
-            var game = new LiveGame(Process.Start(start)!);
-            game.x.Pid = game.process.Id;
-            if (own && game.WaitFor(l => l.StartsWith("display ", StringComparison.Ordinal)).Split(' ') is [_, var display, var authority, var pid])
-                game.x = (display, authority, int.Parse(pid, System.Globalization.CultureInfo.InvariantCulture));
-            return game;
+            var display = OwnDisplay.Start();
+            if (display is not null) start.Environment["DISPLAY"] = display.Name;
+            return new LiveGame(Process.Start(start)!, display);
         }
 
         /// <summary>Runs xdotool on the game's display.</summary>
-        public string Xdotool(params string[] args) => Tests.Xdotool.Run(x.Display, x.Authority, args);
+        public string Xdotool(params string[] args) => Tests.Xdotool.RunOn(display?.Name, args);
 
         /// <summary>The first line since the last <see cref="Drain"/> that matches, waiting for it when none has yet.</summary>
         public string WaitFor(Func<string, bool> match) =>
@@ -151,16 +136,55 @@ public class LiveWindowTests
         }
 
         /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
-        public string Window() => Xdotool("search", "--sync", "--onlyvisible", "--pid", x.Pid.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
-
-        private static bool OnPath(string program) =>
-            (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(d => d.Length > 0 && File.Exists(Path.Combine(d, program)));
+        public string Window() => Xdotool("search", "--all", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
 
         public void Dispose()
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.WaitForExit();
             process.Dispose();
+            display?.Dispose();
+        }
+    }
+
+    /// <summary>An Xvfb server of the live game's own; null when Xvfb is not installed (the shared display is used).</summary>
+    private sealed class OwnDisplay : IDisposable
+    {
+        private readonly Process server;
+
+        private OwnDisplay(Process server, string name)
+        {
+            this.server = server;
+            Name = name;
+        }
+
+        public string Name { get; }
+
+        public static OwnDisplay? Start()
+        {
+            var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+            if (xvfb is null) return null;
+
+            // -displayfd: the server picks a free display and writes its number once it accepts clients.
+            var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            var server = Process.Start(start)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLineAsync();
+            if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var n)) return new OwnDisplay(server, $":{n}");
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+            throw new Xunit.Sdk.XunitException("Xvfb started but never said its display number");
+        }
+
+        public void Dispose()
+        {
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+            server.Dispose();
         }
     }
 }
@@ -184,11 +208,14 @@ public sealed class XdotoolFactAttribute : FactAttribute
 
 internal static class Xdotool
 {
-    public static string Run(string display, string authority, params string[] args)
+    /// <summary>Runs xdotool on the test's own display.</summary>
+    public static string Run(params string[] args) => RunOn(null, args);
+
+    /// <summary>Runs xdotool on this display (null: the test's own).</summary>
+    public static string RunOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        start.Environment["XAUTHORITY"] = authority;
+        if (display is not null) start.Environment["DISPLAY"] = display;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();

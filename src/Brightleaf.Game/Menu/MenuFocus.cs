@@ -61,7 +61,7 @@ public sealed class MenuFocus : Component
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            b.Focusable = !b.IsDestroyed && b.GameObject.ActiveInHierarchy && OnScreen(b, size) && (modal is null || IsUnder(b.Transform, modal.Transform));
+            b.Focusable = !b.IsDestroyed && b.GameObject.ActiveInHierarchy && OnScreen(b, size) && (modal is null || b.Transform.IsChildOf(modal.Transform));
         }
 
         var focused = events?.Focused;
@@ -133,17 +133,7 @@ public sealed class MenuFocus : Component
         return c.X >= 0f && c.X <= canvasSize.X && c.Y >= 0f && c.Y <= canvasSize.Y;
     }
 
-    private bool IsOurs(Button b) => !b.IsDestroyed && canvas is not null && IsUnder(b.Transform, canvas.Transform);
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p == root) return true;
-        }
-
-        return false;
-    }
+    private bool IsOurs(Button b) => !b.IsDestroyed && canvas is not null && b.Transform.IsChildOf(canvas.Transform);
 
     /// <summary>Buttons come and go only when pages are built; a count of the canvas tree tells when to look again.</summary>
     private void CollectButtonsWhenChanged()

@@ -212,13 +212,5 @@ public sealed class SettingsGUIController : Component
         events.KeyboardNavigation = navigationBefore;
     }
 
-    private bool IsMine(Button b)
-    {
-        for (var t = b.Transform; t is not null; t = t.Parent)
-        {
-            if (t == Transform) return true;
-        }
-
-        return false;
-    }
+    private bool IsMine(Button b) => b.Transform.IsChildOf(Transform);
 }
