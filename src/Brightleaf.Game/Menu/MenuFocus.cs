@@ -10,7 +10,7 @@ namespace Brightleaf.Game.Menu;
 /// navigation while the menu lives, lets the focus reach only buttons that are on screen
 /// and inside the open dialog, moves a lost focus to the nearest button left in view
 /// (so after a slide it lands on the same spot of the new page), and draws the focus ring
-/// around the focused button.
+/// around the focused button (not while another box owns the keys).
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -78,7 +78,10 @@ public sealed class MenuFocus : Component
     private void ShowRing(Button? focused)
     {
         if (ring is null || ringRect is null) return;
-        if (focused is not { Focusable: true, Interactable: true, IsActiveAndEnabled: true } || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
+
+        // While something owns the keys (the key prompt, an ad card) the focus does not move
+        // and its ring would draw over that box.
+        if (Runtime.Input.KeyOwner is not null || focused is not { Focusable: true, Interactable: true, IsActiveAndEnabled: true } || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
         {
             ring.Enabled = false;
             return;
