@@ -45,6 +45,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private const int CaptureWarmUpFrames = 5;
     private int warmUpFrames;
     private bool capturing;
+    private bool firstFramePresented;
 
     public BrightleafGame(HostOptions options)
     {
@@ -204,6 +205,15 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             if (options.CaptureAgain?.Invoke(runtime) == true) framesRun = 0;
             else Exit();
         }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (firstFramePresented) return;
+        firstFramePresented = true;
+        StartupClock.FirstFramePresented();
+        options.Loading?.ContinueWith(_ => StartupMemory.Collect(), TaskScheduler.Default);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -29,6 +29,12 @@ public sealed class HostOptions
     /// <summary>The saved settings: the game's progress and the window's size; null keeps both in memory (captures, tests).</summary>
     public ISettingsStore? Settings { get; init; }
 
+    /// <summary>
+    /// The game's loading of its art and sound, begun before the window; once it has ended
+    /// and the first frame is on the screen, the garbage loading left is collected.
+    /// </summary>
+    public Task? Loading { get; init; }
+
     /// <summary>Seed of the runtime's random numbers.</summary>
     public int RandomSeed { get; init; } = 1;
 

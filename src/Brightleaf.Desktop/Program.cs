@@ -16,7 +16,10 @@ public static class Program
             return 1;
         }
 
-        var progress = SettingsStores.Open();
+        // Art, sound and the saved progress load on worker threads while the window and
+        // its GL context are made.
+        var loading = BrightleafStart.Preload();
+        var progress = new OpeningSettingsStore();
         try
         {
             using var game = new BrightleafGame(new HostOptions
@@ -24,6 +27,7 @@ public static class Program
                 RegisterScenes = BrightleafStart.Register,
                 FirstScene = BrightleafStart.FirstScene,
                 Settings = progress,
+                Loading = loading,
             });
             game.Run();
             return game.NoDisplay ? 1 : 0;
@@ -35,7 +39,7 @@ public static class Program
         }
         finally
         {
-            (progress as IDisposable)?.Dispose();
+            progress.Dispose();
         }
     }
 }

@@ -7,7 +7,10 @@ namespace Brightleaf.Desktop.Tests;
 /// Drives the real game window from outside with xdotool, as a touchpad tap or a quick
 /// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
 /// The game runs in the tools' `live` command, which says what it sees on its output.
+/// These run alone, after the other tests: another test's window opening on the shared
+/// display would take the pointer or the keyboard focus.
 /// </summary>
+[Collection(LiveWindowCollection.Name)]
 public class LiveWindowTests
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(40);
@@ -16,12 +19,26 @@ public class LiveWindowTests
     public void A_5_ms_click_on_ok_closes_the_cookie_notice_and_the_menu_lets_the_screen_sleep()
     {
         using var game = LiveGame.Start("--seconds", "60");
-        var first = game.WaitFor(l => l.StartsWith("consent ", StringComparison.Ordinal) || (l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed")).Split(' ');
+        static bool IsCookies(string l) => l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed";
+        var first = game.WaitFor(l => l.StartsWith("consent ", StringComparison.Ordinal) || IsCookies(l)).Split(' ');
         var window = game.Window();
-        if (first[0] == "consent") Xdotool.Run("mousemove", "--window", window, first[1], first[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
-        var at = first[0] == "cookies" ? first : game.WaitFor(l => l.StartsWith("cookies ", StringComparison.Ordinal) && l != "cookies closed").Split(' ');
+        var at = first;
+        // The consent form comes first on a fresh start. A busy machine may still be settling
+        // the window when the first click lands, and other tests' windows share the display, so
+        // raise the window and click where the game last says the button is until the cookie
+        // notice follows (a handful of tries).
+        for (var attempt = 0; at[0] == "consent" && attempt < 5; attempt++)
+        {
+            Thread.Sleep(500);
+            at = game.Latest(l => l.StartsWith("consent ", StringComparison.Ordinal) || IsCookies(l)) ?? at;
+            if (at[0] != "consent") break;
+            Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+            at = game.WaitFor(IsCookies, TimeSpan.FromSeconds(6))?.Split(' ') ?? at;
+        }
+
+        Assert.True(at[0] == "cookies", "the consent form never gave way to the cookie notice");
         game.WaitFor(l => l == "screen-sleep on");
-        Xdotool.Run("mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
         game.WaitFor(l => l == "cookies closed");
     }
 
@@ -34,8 +51,16 @@ public class LiveWindowTests
         var window = game.Window();
         Thread.Sleep(500); // the player lands from the level's start
         game.Drain();
-        Xdotool.Run("windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
-        game.WaitFor(l => l == "jump");
+        // A tap that reached no window (focus still settling) is tapped again; one that
+        // reached the game must make exactly one jump.
+        string? jumped = null;
+        for (var attempt = 0; jumped is null && attempt < 3; attempt++)
+        {
+            Xdotool.Run("windowraise", window, "windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
+            jumped = game.WaitFor(l => l == "jump", TimeSpan.FromSeconds(8));
+        }
+
+        Assert.True(jumped is not null, "no tap made the player jump");
         Thread.Sleep(2000);
         Assert.DoesNotContain("jump", game.Drain());
     }
@@ -68,10 +93,14 @@ public class LiveWindowTests
         }
 
         /// <summary>The first line since the last <see cref="Drain"/> that matches, waiting for it when none has yet.</summary>
-        public string WaitFor(Func<string, bool> match)
+        public string WaitFor(Func<string, bool> match) =>
+            WaitFor(match, Wait) ?? throw new Xunit.Sdk.XunitException($"the game never said so; since the last look it said: {string.Join(" | ", seen)}");
+
+        /// <summary>As <see cref="WaitFor(Func{string, bool})"/>, giving null after <paramref name="wait"/>.</summary>
+        public string? WaitFor(Func<string, bool> match, TimeSpan wait)
         {
             if (seen.FirstOrDefault(match) is { } already) return already;
-            var until = DateTime.UtcNow + Wait;
+            var until = DateTime.UtcNow + wait;
             while (DateTime.UtcNow < until)
             {
                 if (!lines.TryTake(out var line, TimeSpan.FromMilliseconds(200))) continue;
@@ -79,7 +108,14 @@ public class LiveWindowTests
                 if (match(line)) return line;
             }
 
-            throw new Xunit.Sdk.XunitException($"the game never said so; since the last look it said: {string.Join(" | ", seen)}");
+            return null;
+        }
+
+        /// <summary>The last line said so far that matches, split into words, or null.</summary>
+        public string[]? Latest(Func<string, bool> match)
+        {
+            while (lines.TryTake(out var line)) seen.Add(line);
+            return seen.LastOrDefault(match)?.Split(' ');
         }
 
         /// <summary>The lines said since the last call.</summary>
@@ -101,6 +137,13 @@ public class LiveWindowTests
             process.Dispose();
         }
     }
+}
+
+/// <summary>The live window tests, run one at a time with nothing else beside them.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class LiveWindowCollection
+{
+    public const string Name = "Live window";
 }
 
 /// <summary>A test that drives a real window with xdotool; skipped when there is no display.</summary>

@@ -21,7 +21,6 @@ namespace Brightleaf.Desktop.Drawing;
 public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
 {
     private readonly SpriteBatch batch = new(device);
-    private readonly Texture2D white = WorldRenderer.WhitePixel(device);
     private readonly char[] buffer = new char[64];
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int length;
@@ -76,7 +75,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         const int pixel = 2;
         var width = font.MeasureWidthPx(buffer.AsSpan(0, length)) * pixel;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
-        batch.Draw(white, new XnaRectangle(4, 4, width + 8, font.LineHeightPx * pixel + 8), new XnaColor(0, 0, 0, 170));
+        var white = textures.White;
+        batch.Draw(white.Page, new XnaRectangle(4, 4, width + 8, font.LineHeightPx * pixel + 8), white.Pixel, new XnaColor(0, 0, 0, 170));
         var sink = new Sink(batch, textures);
         TextLayout.Emit(font, buffer.AsSpan(0, length), TextAnchor.UpperLeft, 0, new Rect(8, 8, width, 20), pixel, ref sink);
         batch.End();
@@ -108,7 +108,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         public void Glyph(Sprite glyph, System.Numerics.Vector2 topLeft, float pixel)
         {
             var s = glyph.Source;
-            batch.Draw(textures.Get(glyph.Texture), new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel)), new XnaRectangle(s.X, s.Y, s.Width, s.Height), XnaColor.White);
+            var region = textures.Get(glyph.Texture);
+            batch.Draw(region.Page, new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel)), region.Of(s), XnaColor.White);
         }
     }
 }

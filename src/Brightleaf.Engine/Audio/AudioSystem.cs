@@ -57,6 +57,12 @@ public sealed class AudioSystem
     /// <summary>The clip started last, for tests and diagnostics.</summary>
     public AudioClip? LastPlayed { get; private set; }
 
+    /// <summary>Has the device build the clip's buffer now rather than on its first play; no clip, nothing.</summary>
+    public void Prepare(AudioClip? clip)
+    {
+        if (clip is not null) Output.Prepare(clip);
+    }
+
     public void PlayOneShot(AudioClip clip, float volume = 1f, AudioChannel channel = AudioChannel.Effects)
     {
         Output.Start(clip, Heard(channel, volume), loop: false);

@@ -17,6 +17,23 @@ public abstract partial class Tween
     public static Tween MoveToY(GameObject target, float y, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, new Vector3(0f, y, 0f), Axes.Y, relative: false, space, duration));
 
+    /// <summary>
+    /// <see cref="MoveToY(GameObject, float, float, Space)"/> with a tween the caller keeps in
+    /// <paramref name="reusable"/>: once that tween has ended and left the tween phase it is
+    /// set up afresh instead of made anew, so a route of legs makes no garbage. A tween still
+    /// running, or of another object, is left alone and a new one is made.
+    /// </summary>
+    public static Tween MoveToY(GameObject target, float y, float duration, ref Tween? reusable)
+    {
+        if (reusable is MoveTween { Registered: false } ended && ReferenceEquals(ended.Target, target))
+        {
+            ended.Reuse(new Vector3(0f, y, 0f), Axes.Y, isRelative: false, Space.World, duration);
+            return reusable = Register(ended);
+        }
+
+        return reusable = MoveToY(target, y, duration);
+    }
+
     public static Tween MoveToZ(GameObject target, float z, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, new Vector3(0f, 0f, z), Axes.Z, relative: false, space, duration));
 

@@ -7,9 +7,11 @@ namespace Brightleaf.Game.Menu;
 
 /// <summary>
 /// The settings screen, opened from the title menu and the pause panel: volumes, the
-/// on-screen controls, fullscreen, scaling and the frame counter. Every change is stored
-/// and applied at once. While it is open the arrows and Enter (or the pad) move between
-/// its buttons only; the screen that opened it closes it on Escape or B.
+/// on-screen controls, fullscreen, scaling, the frame counter, and the controls page for
+/// the key and pad bindings. Every change is stored and applied at once. While it is open
+/// the arrows and Enter (or the pad) move between its buttons only; the screen that opened
+/// it steps back (<see cref="Back"/>) on the back key: from the controls page to the
+/// settings, from the settings out.
 /// </summary>
 public sealed class SettingsGUIController : Component
 {
@@ -20,6 +22,10 @@ public sealed class SettingsGUIController : Component
     public Text? fullscreenText;
     public Text? scalingText;
     public Text? counterText;
+    public GameObject? settingsBoard;
+    public Button? bindingsButton;
+    public DeviceHint? hint;
+    public ControlsPage? controlsPage;
 
     /// <summary>Called after the screen closed (the opener puts its own panel back).</summary>
     public Action? closed;
@@ -33,6 +39,9 @@ public sealed class SettingsGUIController : Component
     public override void OnEnable()
     {
         options = GameOptions.Load(Runtime.Settings);
+        controlsPage?.GameObject.SetActive(false);
+        settingsBoard?.SetActive(true);
+        if (controlsPage is not null) controlsPage.changed = RefreshHint;
         Refresh();
         TakeFocus();
     }
@@ -68,12 +77,37 @@ public sealed class SettingsGUIController : Component
 
     public void ToggleFrameCounter() => Change(options with { FrameCounter = !options.FrameCounter });
 
-    /// <summary>Every setting of this screen back to its default: full volumes, Auto controls, a window with whole-number scaling, no counter.</summary>
+    /// <summary>Every setting of this screen back to its default: full volumes, Auto controls, a window with whole-number scaling, no counter, the default keys.</summary>
     public void ResetToDefaults()
     {
         Runtime.Platform.Fullscreen = false;
         Runtime.Platform.FillScaling = false;
+        controlsPage?.ResetBindings();
         Change(new GameOptions());
+    }
+
+    public void OpenControls()
+    {
+        if (controlsPage is null) return;
+        settingsBoard?.SetActive(false);
+        controlsPage.GameObject.SetActive(true);
+        Focus(controlsPage.firstSlot);
+    }
+
+    /// <summary>One page back: the controls page to the settings, the settings out.</summary>
+    public void Back()
+    {
+        if (controlsPage is { GameObject.ActiveSelf: true })
+        {
+            if (controlsPage.prompt is { Waiting: true }) return;
+            controlsPage.GameObject.SetActive(false);
+            settingsBoard?.SetActive(true);
+            RefreshHint();
+            Focus(bindingsButton);
+            return;
+        }
+
+        Close();
     }
 
     public void Close()
@@ -101,7 +135,19 @@ public sealed class SettingsGUIController : Component
         Set(fullscreenText, Runtime.Platform.Fullscreen ? SettingsTexts.On : SettingsTexts.Off);
         Set(scalingText, Runtime.Platform.FillScaling ? SettingsTexts.Fill : SettingsTexts.Whole);
         Set(counterText, options.FrameCounter ? SettingsTexts.On : SettingsTexts.Off);
+        RefreshHint();
     }
+
+    // A button just shown is not yet focusable for the menu's focus keeper (it updates late
+    // in the frame), so it is made so here: the page opens with its first button focused.
+    private void Focus(Button? button)
+    {
+        if (button is null || events is null) return;
+        button.Focusable = true;
+        events.SetFocus(button);
+    }
+
+    private void RefreshHint() => hint?.Set(ControlsTexts.Hint(GameKeys.Current, "choose"));
 
     private static void Set(Text? text, string value)
     {

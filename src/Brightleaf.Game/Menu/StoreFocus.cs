@@ -1,6 +1,7 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Input;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Game.GUI;
 
 namespace Brightleaf.Game.Menu;
@@ -8,7 +9,8 @@ namespace Brightleaf.Game.Menu;
 /// <summary>
 /// Keyboard and pad in the store: while it is open the arrows move between its buttons
 /// only (the pause panel below keeps its buttons out of reach), Enter or Space presses,
-/// and Escape or the back button goes back to play as "Back" does.
+/// and the back or pause key (Escape, P, the pad's B or Start unless rebound) goes back
+/// to play as "Back" does.
 /// </summary>
 public sealed class StoreFocus : Component, IFirstFocus
 {
@@ -63,7 +65,7 @@ public sealed class StoreFocus : Component, IFirstFocus
 
     public override void Update()
     {
-        if (Runtime.Input.BackPressed || Runtime.Input.GetKeyDown(Key.P)) back?.Click();
+        if (GameKeys.Pressed(Runtime.Input, GameAction.Back) || GameKeys.Pressed(Runtime.Input, GameAction.Pause)) back?.Click();
     }
 
     private static bool IsUnder(Transform t, Transform root)

@@ -11,5 +11,8 @@ public static class BrightleafStart
 {
     public const string FirstScene = GameScenes.FirstScene;
 
+    /// <summary>Starts loading the art and sounds in the background (call first, before making the window); the task ends when all is loaded.</summary>
+    public static Task Preload() => GameAssets.PreloadShared();
+
     public static void Register(Runtime runtime) => GameScenes.Register(runtime, GameAssets.Shared);
 }

@@ -10,19 +10,20 @@ namespace Brightleaf.Game.Templates;
 
 /// <summary>
 /// The settings screen: a parchment board over the dimmed screen with one row a setting,
-/// the setting's name on the left and its value with its buttons on the right, and the
-/// defaults and back buttons at the foot. The same board serves the title menu and the
-/// pause panel.
+/// the setting's name on the left and its value with its buttons on the right, a hint
+/// line, and the defaults and back buttons at the foot. The controls page and its key
+/// prompt (<see cref="ControlsPageTemplates"/>) sit beside the board on the same dimmed
+/// panel. The same screen serves the title menu and the pause panel.
 /// </summary>
 public static class SettingsTemplates
 {
     public const string PanelName = "SettingsGUI";
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 BoardSize = new(500f, 430f);
+    private static readonly Vector2 BoardSize = new(500f, 440f);
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.7f);
-    private const float RowHeight = 40f;
-    private const float FirstRow = 134f;
+    private const float RowHeight = 36f;
+    private const float FirstRow = 140f;
     private const float NameX = -112f;
     private const float ValueX = 128f;
     private static readonly Vector2 StepSize = new(44f, 36f);
@@ -45,12 +46,24 @@ public static class SettingsTemplates
         s.fullscreenText = Toggle(ui, board, "Fullscreen", SettingsTexts.Fullscreen, row -= RowHeight, s.ToggleFullscreen);
         s.scalingText = Toggle(ui, board, "Scaling", SettingsTexts.Scaling, row -= RowHeight, s.ToggleScaling);
         s.counterText = Toggle(ui, board, "Counter", SettingsTexts.Counter, row -= RowHeight, s.ToggleFrameCounter);
+        Toggle(ui, board, "Bindings", ControlsTexts.Row, row -= RowHeight, s.OpenControls).Value = ControlsTexts.Change;
+        s.bindingsButton = board.Transform.Find("BindingsButton")!.GameObject.GetComponent<Button>();
+        s.hint = Hint(ui, board, "Hint", new Vector2(0f, row - 33f), BoardSize.X - 40f);
+        s.settingsBoard = board;
+        s.controlsPage = ControlsPageTemplates.Page(ui, panel);
 
-        var foot = -BoardSize.Y * 0.5f + 40f;
+        var foot = -BoardSize.Y * 0.5f + 36f;
         ui.Button("ResetButton", board, Centre, new Vector2(-80f, foot), new Vector2(140f, 44f), SettingsTexts.Reset, "yellow", s.ResetToDefaults);
         ui.Button("BackButton", board, Centre, new Vector2(80f, foot), new Vector2(140f, 44f), SettingsTexts.Back, "green", s.Close);
         panel.AddComponent(s);
         return s;
+    }
+
+    /// <summary>A line of small text that names the keys of the device used last.</summary>
+    public static DeviceHint Hint(UiBuilder ui, GameObject board, string name, Vector2 position, float width)
+    {
+        var label = ui.Label(name, board, Centre, position, new Vector2(width, 24f), "", 1.5f);
+        return label.AddComponent(new DeviceHint { text = label.GetComponent<Text>() });
     }
 
     private static Text Stepper(UiBuilder ui, GameObject board, string name, string caption, float y, Action down, Action up)

@@ -168,11 +168,16 @@ public sealed class ShippedLevelTests
         Assert.Empty(MapLoaderLayers.InBuildOrder.Except(maps.SelectMany(m => m.ObjectLayers).Where(l => l.Objects.Count > 0).Select(l => l.Name)));
         Assert.Empty(kinds.Except(Values(maps, MapLoaderLayers.Enemies, "1")));
 
-        // A boss stands only in a world's boss level, in its hall: beating one opens the next
-        // world, so a boss anywhere else would open it early.
-        int[] bossLevels = [20, 40, 60, 80, 100, 120, 125, 130];
-        var others = levels.Zip(maps).Where(p => !bossLevels.Contains(p.First)).Select(p => p.Second);
-        Assert.DoesNotContain("skeleton", Values(others, MapLoaderLayers.Enemies, "1"));
+        // A boss stands only in its world's boss level (beating one opens the next world), and
+        // it is that level's own boss.
+        var bossLevels = new Dictionary<int, string> { [20] = "1", [40] = "2", [60] = "3", [80] = "4", [100] = "5", [120] = "6", [125] = "7", [130] = "8" };
+        foreach (var level in MapLoaderLevels.Present(MapsFolder))
+        {
+            var map = TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(level)), MapsFolder);
+            foreach (var boss in map.ObjectsIn(MapLoaderLayers.Enemies).Where(o => o.Property("1") == "skeleton"))
+                Assert.True(bossLevels.TryGetValue(level, out var number) && boss.Property("2") == number, $"level {level} has boss {boss.Property("2")}");
+        }
+
         Assert.Empty(markers.Except(Values(maps, MapLoaderLayers.HiddenBonusLevel, "1")));
         var bonuses = Values(maps, MapLoaderLayers.BonusBlocks, "1").Concat(Values(maps, MapLoaderLayers.HiddenBlocks, "1")).Concat(Values(maps, MapLoaderLayers.DestroyableBlocks, "2"));
         Assert.Empty(new[] { "coin", "star", "diamond", "mush", "baloon" }.Except(bonuses));

@@ -1,3 +1,4 @@
+using Brightleaf.Engine;
 using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Game.Enemy;
 using Brightleaf.Game.Utils;
@@ -37,6 +38,8 @@ public class BossFightPlaythroughTests
         var bossX = 0f;
         var unlocked = new HashSet<int>();
         bool? nextLevelButton = null;
+        var missilesAfterTheEnd = 0;
+        var traps = new List<GameObject>();
         var trace = PlaytestRunner.Run(new PlaytestOptions
         {
             Level = level,
@@ -52,6 +55,11 @@ public class BossFightPlaythroughTests
                 }
 
                 nextLevelButton = PlaythroughScripts.Menus(rt).levelCompleteNextLevelButton?.ActiveSelf;
+                if (rt.FindComponent<EnemyBossBase>() is { started: true })
+                {
+                    rt.FindAllWithTag(GameTags.Trap, traps);
+                    missilesAfterTheEnd += traps.Count(t => t.GetComponent<EnemyBossBullet>() is not null);
+                }
             },
         });
 
@@ -72,6 +80,7 @@ public class BossFightPlaythroughTests
         var finish = Assert.Single(trace.Events, e => e is { Kind: "show", Detail: "LevelFinishGUI" }).Frame;
         Assert.InRange(finish - beaten, 3 * FramesPerSecond - 1, 3 * FramesPerSecond + 1);
         Assert.True(trace.Samples[finish].Score >= 7000, "the boss's 7000 points were awarded");
+        Assert.Equal(0, missilesAfterTheEnd); // its last throws burst with it
 
         // The next world opens (none after boss 7: level 125's world is the last); only the
         // final boss's panel is the game-complete one, without a next-level button.

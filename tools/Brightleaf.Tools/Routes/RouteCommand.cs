@@ -9,7 +9,7 @@ public sealed class RouteCommand : IToolCommand
 {
     public string Name => "route";
 
-    public string Usage => "--level N [--out FILE.keys] [--budget REPLAYS] [--points P] [--stars S]  search a key script to the flag";
+    public string Usage => "--level N [--out FILE.keys] [--budget REPLAYS] [--points P] [--stars S] [--until-x X]  search a key script to the flag (or to standing at x X)";
 
     public int Run(string[] args)
     {
@@ -18,6 +18,7 @@ public sealed class RouteCommand : IToolCommand
         var budget = 4000;
         var points = 10f;
         var stars = 2;
+        float? untilX = null;
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -27,6 +28,7 @@ public sealed class RouteCommand : IToolCommand
                 case "--out": output = value; break;
                 case "--budget" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var b) && b > 0: budget = b; break;
                 case "--stars" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s) && s is >= 1 and <= 3: stars = s; break;
+                case "--until-x" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var u): untilX = u; break;
                 case "--points" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var p) && p > 0: points = p; break;
                 default:
                     Console.Error.WriteLine($"route: bad option '{args[i]} {value}'. usage: {Usage}");
@@ -40,7 +42,7 @@ public sealed class RouteCommand : IToolCommand
             return 2;
         }
 
-        var finder = new RouteFinder(level.Value, Console.Out) { Budget = budget, PointsPerTile = points, Stars = stars };
+        var finder = new RouteFinder(level.Value, Console.Out) { Budget = budget, PointsPerTile = points, Stars = stars, UntilX = untilX };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var result = finder.Find();
         var path = output ?? Path.Combine(SourceTree.ScriptsFolder(SourceTree.FindRoot() ?? "."), $"level{level:000}.keys");

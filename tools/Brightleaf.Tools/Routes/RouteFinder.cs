@@ -20,6 +20,7 @@ public sealed class RouteFinder(int level, TextWriter log)
     private const int MomentFrames = 30;
 
     private readonly HashSet<(int, int, int, bool, bool, int)> seen = [];
+    private Node? fallback;
 
     /// <summary>Replays allowed before the search gives up.</summary>
     public int Budget { get; init; } = 4000;
@@ -29,6 +30,15 @@ public sealed class RouteFinder(int level, TextWriter log)
 
     /// <summary>Stars the route must earn at the flag (by the level-end rule); a finish with fewer is a dead end.</summary>
     public int Stars { get; init; } = 2;
+
+    /// <summary>
+    /// When set, the search ends standing at or past this x instead of at the flag: the way
+    /// to a boss hall, whose fight is written by hand.
+    /// </summary>
+    public float? UntilX { get; init; }
+
+    /// <summary>Stars a finish must earn to be kept as the answer when no route earns <see cref="Stars"/>.</summary>
+    public int FallbackStars { get; init; } = 2;
 
     public int Replays { get; private set; }
 
@@ -44,8 +54,13 @@ public sealed class RouteFinder(int level, TextWriter log)
         while (Replays < Budget)
         {
             var options = Expand(current);
-            var done = options.FirstOrDefault(o => o.State.Finished && Brightleaf.Game.Game.Player.PlayerController.StarsFor(o.State.Score, o.State.MaxScore) >= Stars);
+            var done = options.FirstOrDefault(o => (o.State.Finished && StarsOf(o) >= Stars) || (UntilX is { } stop && o.State.X >= stop && o.State.Standing && !o.State.InArea));
             if (done is not null) return new RouteResult(done.Moves, Notes(done), done.State, Replays);
+            foreach (var o in options)
+            {
+                if (o.State.Finished && StarsOf(o) >= FallbackStars && (fallback is null || o.State.Score > fallback.State.Score)) fallback = o;
+            }
+
             options.RemoveAll(o => o.State.Finished);
             path.Add((current, options, 0));
             if (Value(current) > Value(best)) best = current;
@@ -69,6 +84,12 @@ public sealed class RouteFinder(int level, TextWriter log)
             if (next is null) break;
             current = next;
             if (path.Count % 10 == 0) log.WriteLine($"route: {path.Count} moves, x {current.State.X:0.0}, score {current.State.Score}, {Replays} replays");
+        }
+
+        if (fallback is not null)
+        {
+            log.WriteLine($"route: no {Stars}-star route in {Replays} replays; the best finish found earns {StarsOf(fallback)} (score {fallback.State.Score}).");
+            return new RouteResult(fallback.Moves, Notes(fallback), fallback.State, Replays);
         }
 
         log.WriteLine($"route: no way to the flag found in {Replays} replays; got as far as x {best.State.X:0.0} ({best.Moves.Count} moves).");
@@ -122,6 +143,12 @@ public sealed class RouteFinder(int level, TextWriter log)
             if (x < levelEdge - 1.5f) lost += 50f;
         }
 
+        // An enemy left well behind alive is a kill given up (it may follow, so only far back).
+        foreach (var x in s.Enemies ?? [])
+        {
+            if (x < levelEdge - 6f && !(s.AreaStart > 0f && x > s.AreaStart)) lost += 100f;
+        }
+
         return lost > allowed;
     }
 
@@ -170,6 +197,8 @@ public sealed class RouteFinder(int level, TextWriter log)
         if (s.InArea) return n.AreaEntryX + AreaBonus + (s.X - s.AreaStart) * 0.2f;
         return s.X + (s.ExitedArea ? AreaBonus * 2 : 0f);
     }
+
+    private static int StarsOf(Node n) => Brightleaf.Game.Game.Player.PlayerController.StarsFor(n.State.Score, n.State.MaxScore);
 
     private static (int, int, int, bool, bool, int) Key(RouteState s, int frame) =>
         ((int)MathF.Round(s.X * 2), (int)MathF.Round(s.Y * 2), s.Score, s.InArea, s.ExitedArea, frame / MomentFrames);

@@ -9,7 +9,7 @@ namespace Brightleaf.Tools.Routes;
 /// <summary>Where a replayed key script left the player.</summary>
 public readonly record struct RouteState(
     bool Alive, bool Finished, bool Hurt, float X, float Y, int Score, int TimeLeft, bool InArea, bool ExitedArea,
-    bool OnPipe, bool Standing, float AreaStart, float[] Coins, float[] Blocks, float EnterX, int MaxScore = 0);
+    bool OnPipe, bool Standing, float AreaStart, float[] Coins, float[] Blocks, float EnterX, int MaxScore = 0, float[]? Enemies = null);
 
 /// <summary>Replays a key script from a fresh start of the level, headless, and reads the player's state at its end.</summary>
 public static class RouteProbe
@@ -73,7 +73,9 @@ public static class RouteProbe
         return new RouteState(
             !dead, finished, hurt, p.X, p.Y, gm.score, player.time, inArea, player.exitedBonus,
             player.collidesWithBonusEnter || player.collidesWithBonusExit, still && player.feetContact > 0, gm.bonusMapPosition,
-            Xs(runtime, o => o.Name == "Coin"), Xs(runtime, o => o.GetComponent<Block_Bonus>() is { IsActive: true }),
-            FirstEnter(runtime), gm.maxScore);
+            Xs(runtime, o => o.Name == "Coin"),
+            Xs(runtime, o => o.GetComponent<Block_Bonus>() is { IsActive: true } || o.GetComponent<DestroyBlock>() is { hasBonus: true, IsActive: true }),
+            FirstEnter(runtime), gm.maxScore,
+            Xs(runtime, o => o.GetComponent<Brightleaf.Game.Game.Enemy.EnemyControllerBase>() is { KillPoints: > 0, lifes: > 0 }));
     }
 }

@@ -20,7 +20,8 @@ public sealed record ScriptVerdict(bool Died, int? FinishedFrame, int TimeLeftAt
         int? frame = null;
         foreach (var e in trace.Events)
         {
-            if (e is { Kind: "player", Detail: "finished" })
+            // A level ends at the flag or, in a boss level, when its boss is beaten.
+            if (e is { Kind: "player", Detail: "finished" } or { Kind: "boss", Detail: "beaten" })
             {
                 frame = e.Frame;
                 break;

@@ -48,8 +48,8 @@ public sealed class HouseAdCard : Component
         if (IsRewarded) Run();
 
         var keys = host.Keys;
-        if (keys.Pressed(Key.Escape) || keys.Pressed(Key.Back)) Close();
-        else if ((keys.Pressed(Key.Enter) || keys.Pressed(Key.Space)) && (!IsRewarded || earned)) Close();
+        if (keys.Pressed(Key.Escape) || keys.Pressed(Key.Back) || keys.Pressed(Key.PadEast)) Close();
+        else if ((keys.Pressed(Key.Enter) || keys.Pressed(Key.Space) || keys.Pressed(Key.PadSouth)) && (!IsRewarded || earned)) Close();
     }
 
     /// <summary>The close (or skip) button.</summary>

@@ -32,6 +32,7 @@ public sealed class EnemyBossBase : Engine.Component
     public const int LevelsPerWorld = 20;
 
     private readonly Action bossKilledCall;
+    private readonly List<Engine.GameObject> traps = [];
 
     public EnemyBossBase() => bossKilledCall = BossKilled;
 
@@ -123,6 +124,22 @@ public sealed class EnemyBossBase : Engine.Component
         var music = GameManager.Instance.MusicManager;
         music?.MuteMusic(true);
         music?.PlayLevelClearSound();
+        BurstMissiles();
         Invoke(bossKilledCall, showFinishSceneWithDelay);
+    }
+
+    /// <summary>
+    /// The beaten boss's missiles still in flight burst with it: a throw from its last
+    /// moments must not cost the player the level in the seconds before it finishes.
+    /// </summary>
+    private void BurstMissiles()
+    {
+        Runtime.FindAllWithTag(GameTags.Trap, traps);
+        foreach (var trap in traps)
+        {
+            if (trap.GetComponent<EnemyBossBullet>() is not null) Destroy(trap);
+        }
+
+        traps.Clear();
     }
 }

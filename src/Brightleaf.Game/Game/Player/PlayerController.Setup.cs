@@ -14,6 +14,7 @@ public sealed partial class PlayerController
     public override void Start()
     {
         var gm = GameManager.Instance;
+        Runtime.Audio.Prepare(DiamondClip);
         var camera = Camera.MainOf(Runtime);
         var follower = camera?.GetComponent<CameraFollowPlayer>();
         if (follower is not null) follower.followedObject = GameObject;
