@@ -18,6 +18,8 @@ public sealed class MemoryBench : IBench
 
     public string Name => "memory";
 
+    private const string ChildFlag = "BRIGHTLEAF_BENCH_MEMORY_CHILD";
+
     public void Run(BenchReport report)
     {
         if (!BenchWindow.CanOpen(report)) return;
@@ -27,11 +29,19 @@ public sealed class MemoryBench : IBench
             return;
         }
 
+        // A player's game holds its sounds on a sound device: the bench plays in a child whose
+        // OpenAL mixes into nowhere, so the device's copies are counted on any machine.
+        if (Environment.GetEnvironmentVariable(ChildFlag) is null && Environment.GetEnvironmentVariable("ALSOFT_CONF") is null)
+        {
+            PlayGarbageBench.RunWithSoundDevice(report, Name, ChildFlag);
+            return;
+        }
+
         var script = InputScript.Parse(File.ReadAllText(GameRunBench.ScriptPath("level001.keys")), "level001.keys");
         var loading = BrightleafStart.Preload();
         var frame = 0;
         var next = 0;
-        (long Peak, long Resident, long Heap) end = default;
+        (long Peak, long Resident, long Heap, long Committed) end = default;
         var options = Desktop.Program.Options with
         {
             RegisterScenes = rt =>
@@ -54,12 +64,12 @@ public sealed class MemoryBench : IBench
                 }
 
                 // Read before the capture at the end, which copies the window's pixels.
-                if (++frame == Frames) end = (StatusKiB("VmHWM"), StatusKiB("VmRSS"), GC.GetTotalMemory(false));
+                if (++frame == Frames) end = (StatusKiB("VmHWM"), StatusKiB("VmRSS"), GC.GetTotalMemory(false), GC.GetGCMemoryInfo().TotalCommittedBytes);
             },
             Captured = (_, _, _) => { },
         };
         using (var game = new DesktopGame(options)) game.Run();
-        report.Line($"level001, {Frames} frames of the recorded run in the window: peak resident {end.Peak / 1024.0:F0} MiB (goal < 200), resident at the end {end.Resident / 1024.0:F0} MiB, live heap {end.Heap / 1048576.0:F0} MiB");
+        report.Line($"level001, {Frames} frames of the recorded run in the window: peak resident {end.Peak / 1024.0:F0} MiB (goal < 200), resident at the end {end.Resident / 1024.0:F0} MiB, live heap {end.Heap / 1048576.0:F0} MiB ({end.Committed / 1048576.0:F0} MiB committed)");
     }
 
     /// <summary>A memory figure of this process in KiB, as the kernel reports it.</summary>

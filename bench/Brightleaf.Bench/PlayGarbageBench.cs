@@ -94,7 +94,10 @@ public sealed class PlayGarbageBench : IBench
     }
 
     /// <summary>Runs the bench again in a child whose OpenAL writes its mix to nowhere, so the host's output is measured on any machine.</summary>
-    private void RunWithSilentDevice(BenchReport report)
+    private void RunWithSilentDevice(BenchReport report) => RunWithSoundDevice(report, Name, ChildFlag);
+
+    /// <summary>Runs a bench in a child process whose OpenAL writes its mix to nowhere; the child's lines go to the report.</summary>
+    internal static void RunWithSoundDevice(BenchReport report, string name, string childFlag)
     {
         var conf = Path.Combine(Path.GetTempPath(), $"brightleaf-bench-alsoft-{Environment.ProcessId}.conf");
         File.WriteAllText(conf, "[general]\ndrivers=wave\n[wave]\nfile=/dev/null\n");
@@ -102,9 +105,9 @@ public sealed class PlayGarbageBench : IBench
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
             if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
-            start.ArgumentList.Add(Name);
+            start.ArgumentList.Add(name);
             start.Environment["ALSOFT_CONF"] = conf;
-            start.Environment[ChildFlag] = "1";
+            start.Environment[childFlag] = "1";
             using var child = Process.Start(start)!;
             foreach (var line in child.StandardOutput.ReadToEnd().Split('\n'))
             {

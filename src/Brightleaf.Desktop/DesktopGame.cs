@@ -46,6 +46,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private int warmUpFrames;
     private bool capturing;
     private bool firstFramePresented;
+    private bool startupCollected;
 
     public DesktopGame(HostOptions options)
     {
@@ -172,6 +173,7 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // behind it runs extra updates, so game time keeps pace with the wall clock.
         runtime.Step(capturing ? 1.0 / 60.0 : gameTime.ElapsedGameTime.TotalSeconds);
         framesRun++;
+        CollectLoadingGarbage();
         if (runtime.Platform.QuitRequested) Exit();
 
         // A resize by dragging reports many sizes; the last one is written once it has held for a second.
@@ -212,13 +214,33 @@ public sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    /// <summary>
+    /// Once the first frame is on the screen and loading has ended, one full collection takes
+    /// the start-up garbage; after that, the samples clips let go when a level hands its
+    /// sounds to the device are collected on the frame that loaded it.
+    /// </summary>
+    private void CollectLoadingGarbage()
+    {
+        var letGo = runtime.Audio.Output as MonoGameAudioOutput;
+        if (startupCollected)
+        {
+            letGo?.CollectLetGo();
+            return;
+        }
+
+        if (!firstFramePresented || options.Loading is { IsCompleted: false }) return;
+        startupCollected = true;
+        if (options.Loading is null) return;
+        letGo?.ForgetLetGo();
+        StartupMemory.Collect();
+    }
+
     protected override void EndDraw()
     {
         base.EndDraw();
         if (firstFramePresented) return;
         firstFramePresented = true;
         StartupClock.FirstFramePresented();
-        options.Loading?.ContinueWith(_ => StartupMemory.Collect(), TaskScheduler.Default);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

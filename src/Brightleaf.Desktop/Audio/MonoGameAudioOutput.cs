@@ -11,12 +11,23 @@ namespace Brightleaf.Desktop.Audio;
 /// for music, so music plays as a whole clip without streaming stutter. Finished instances
 /// go back to their clip's pool and are reused, which keeps the number of OpenAL sources
 /// bounded. When the device refuses a new voice the sound is skipped and logged once.
+/// Once the device holds a clip, the clip lets go of its own samples where it can make them
+/// again (the game's synthesized sounds), so a sound is in memory once, not twice; what is
+/// let go is collected every few megabytes and once loading is over.
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
     private readonly Dictionary<int, Voice> voices = new(64);
     private readonly List<int> finished = new(64);
+    /// <summary>Samples let go between two collections: past this much, one runs.</summary>
+    private const long CollectEvery = 8L << 20;
+
+    private readonly List<AudioClip> built = [];
     private readonly List<SoundEffect> effects = [];
+
+    // The bytes handed to the device, reused from clip to clip (the device copies them).
+    private byte[] upload = [];
+    private long letGo;
     private int next;
     private bool reportedLimit;
 
@@ -125,18 +136,42 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private SoundEffect? EffectFor(AudioClip clip)
     {
         if (clip.DeviceData is ClipData data) return data.Effect;
-        if (clip.Samples.Length < clip.Channels)
+        var samples = clip.Samples;
+        if (samples.Length < clip.Channels)
         {
             Log.Error($"Sound '{clip.Name}' has no samples; it is skipped.");
             return null;
         }
 
-        var bytes = new byte[clip.FrameCount * clip.Channels * 2];
-        Buffer.BlockCopy(clip.Samples, 0, bytes, 0, bytes.Length);
-        var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono) { Name = clip.Name };
+        var count = samples.Length / clip.Channels * clip.Channels * 2;
+        if (upload.Length < count) upload = new byte[count];
+        Buffer.BlockCopy(samples, 0, upload, 0, count);
+        var effect = new SoundEffect(upload, 0, count, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono, 0, 0) { Name = clip.Name };
         effects.Add(effect);
+        built.Add(clip);
         clip.DeviceData = new ClipData(effect);
+        letGo += clip.ReleaseSamples();
+        CollectLetGo(CollectEvery);
         return effect;
+    }
+
+    /// <summary>
+    /// Collects the samples clips let go once the device took them (and the upload buffer)
+    /// when at least <paramref name="atLeast"/> bytes wait; the host calls it after loading,
+    /// the output itself every few megabytes while a level prepares its sounds.
+    /// </summary>
+    public void CollectLetGo(long atLeast = 1)
+    {
+        if (letGo < atLeast || letGo == 0) return;
+        ForgetLetGo();
+        StartupMemory.Collect();
+    }
+
+    /// <summary>Drops the upload buffer and the count of what was let go, ahead of a collection made elsewhere.</summary>
+    public void ForgetLetGo()
+    {
+        letGo = 0;
+        upload = [];
     }
 
     public void Dispose()
@@ -145,6 +180,10 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         voices.Clear();
         foreach (var e in effects) e.Dispose();
         effects.Clear();
+
+        // A later output builds its own buffers (rendering the samples again where they were let go).
+        foreach (var clip in built) clip.DeviceData = null;
+        built.Clear();
     }
 
     private sealed class ClipData(SoundEffect effect)

@@ -3,28 +3,70 @@ namespace Brightleaf.Engine.Audio;
 /// <summary>A sound: 16-bit PCM samples, interleaved when there are two channels.</summary>
 public sealed class AudioClip
 {
+    private readonly object gate = new();
+    private short[] samples;
+    private bool released;
+
     public AudioClip(string name, short[] samples, int sampleRate = 44100, int channels = 1)
     {
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels));
         Name = name;
-        Samples = samples;
+        this.samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        FrameCount = samples.Length / channels;
     }
 
     public string Name { get; }
 
-    public short[] Samples { get; }
+    /// <summary>The samples; after <see cref="ReleaseSamples"/> they are made again from <see cref="RenderAgain"/> on the next read.</summary>
+    public short[] Samples
+    {
+        get
+        {
+            if (!Volatile.Read(ref released)) return samples;
+            lock (gate)
+            {
+                if (!released) return samples;
+                samples = RenderAgain!();
+                released = false;
+                return samples;
+            }
+        }
+    }
 
     public int SampleRate { get; }
 
     public int Channels { get; }
 
-    public int FrameCount => Samples.Length / Channels;
+    /// <summary>Frames of the clip as made; kept while the samples are let go, so its length never changes.</summary>
+    public int FrameCount { get; }
 
     /// <summary>Length in seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>Makes the same samples again (a synthesized clip renders them anew); without it the samples are always kept.</summary>
+    public Func<short[]>? RenderAgain { get; set; }
+
+    /// <summary>Whether the samples are in memory now.</summary>
+    public bool HoldsSamples => !Volatile.Read(ref released);
+
+    /// <summary>
+    /// Lets go of the samples once the sound device holds its own copy, when they can be
+    /// made again (<see cref="RenderAgain"/>); returns the bytes let go, 0 when kept.
+    /// </summary>
+    public long ReleaseSamples()
+    {
+        lock (gate)
+        {
+            if (released || RenderAgain is null || samples.Length == 0) return 0;
+            var bytes = samples.Length * (long)sizeof(short);
+            samples = [];
+            Volatile.Write(ref released, true);
+            return bytes;
+        }
+    }
 
     /// <summary>Free slot for the host's device buffer built from these samples.</summary>
     public object? DeviceData { get; set; }

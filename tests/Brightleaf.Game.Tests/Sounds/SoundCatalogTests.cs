@@ -103,13 +103,24 @@ public class SoundCatalogTests(RenderedCatalog rendered)
     }
 
     [Fact]
-    public void RenderingIsTheSameOnAnyThreadAndEveryTime()
+    public void RenderingIsTheSameOnAnyThreadEveryTimeAndAfterTheSamplesWereLetGo()
     {
+        // The catalogue renders songs into reused mixes; one by one each gets a fresh one.
         var again = new SoundCatalog(rendered.Catalog.AudioFolder);
-        var names = new[] { SoundNames.StarMusic, SoundNames.explosionClip, SoundNames.levelClearClip, SoundNames.coinClip };
+        var names = new[] { SoundNames.StarMusic, SoundNames.CastleMusic, SoundNames.explosionClip, SoundNames.levelClearClip, SoundNames.coinClip };
         var onThisThread = names.Select(again.Get).ToList();
         for (var i = 0; i < names.Length; i++)
             Assert.Equal(rendered.Clips[names[i]].Samples, onThisThread[i].Samples);
+
+        // A device that took the samples over lets the clip drop them; they come back the same.
+        foreach (var clip in onThisThread)
+        {
+            var frames = clip.FrameCount;
+            Assert.Equal(clip.Samples.Length * 2L, clip.ReleaseSamples());
+            Assert.False(clip.HoldsSamples);
+            Assert.Equal(frames, clip.FrameCount);
+            Assert.Equal(rendered.Clips[clip.Name].Samples, clip.Samples);
+        }
     }
 
     private static double LoudestWindowRms(AudioClip clip)

@@ -7,9 +7,13 @@ namespace Brightleaf.Engine.Audio.Synthesis;
 /// </summary>
 public static class SongRenderer
 {
-    public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false)
+    /// <param name="scratch">Where the float mix is made; a caller rendering song after song passes one, so the mixes (megabytes each) are not garbage.</param>
+    public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false, MixBuffer? scratch = null)
     {
-        var mix = RenderPass(song, sampleRate, out var passSamples);
+        var notes = CollectNotes(song);
+        var passSamples = PassSamples(song, sampleRate);
+        var mix = (scratch ?? new MixBuffer()).Take(MixLength(song, notes, passSamples, sampleRate));
+        RenderNotes(song, notes, mix, sampleRate);
         var length = mix.Length;
         if (song.Loop)
         {
@@ -17,7 +21,7 @@ public static class SongRenderer
             length = passSamples;
         }
 
-        var pcm = asEffect ? Mastering.Effect(mix.AsSpan(0, length), sampleRate, song.Volume) : Mastering.Music(mix.AsSpan(0, length), song.Volume);
+        var pcm = asEffect ? Mastering.Effect(mix[..length], sampleRate, song.Volume) : Mastering.Music(mix[..length], song.Volume);
         return new AudioClip(name, pcm, sampleRate);
     }
 
@@ -25,22 +29,33 @@ public static class SongRenderer
     internal static float[] RenderPass(Song song, int sampleRate, out int passSamples)
     {
         var notes = CollectNotes(song);
-        var stepSeconds = song.StepSeconds;
-        passSamples = Math.Max(1, SampleAt(song.TotalSteps, stepSeconds, sampleRate));
+        passSamples = PassSamples(song, sampleRate);
+        var mix = new float[MixLength(song, notes, passSamples, sampleRate)];
+        RenderNotes(song, notes, mix, sampleRate);
+        return mix;
+    }
+
+    private static int PassSamples(Song song, int sampleRate) => Math.Max(1, SampleAt(song.TotalSteps, song.StepSeconds, sampleRate));
+
+    private static int MixLength(Song song, List<ScheduledNote> notes, int passSamples, int sampleRate)
+    {
         var length = passSamples;
         foreach (var n in notes)
-            length = Math.Max(length, SampleAt(n.Step, stepSeconds, sampleRate) + (int)Math.Ceiling(ToneRenderer.Duration(n.Tone, n.Gate) * sampleRate) + 1);
-        var mix = new float[length];
+            length = Math.Max(length, SampleAt(n.Step, song.StepSeconds, sampleRate) + (int)Math.Ceiling(ToneRenderer.Duration(n.Tone, n.Gate) * sampleRate) + 1);
+        return length;
+    }
+
+    private static void RenderNotes(Song song, List<ScheduledNote> notes, Span<float> mix, int sampleRate)
+    {
         foreach (var n in notes)
-            ToneRenderer.Render(n.Tone, n.Frequency, n.Gate, mix, SampleAt(n.Step, stepSeconds, sampleRate), sampleRate);
-        return mix;
+            ToneRenderer.Render(n.Tone, n.Frequency, n.Gate, mix, SampleAt(n.Step, song.StepSeconds, sampleRate), sampleRate);
     }
 
     private static int SampleAt(double step, double stepSeconds, int sampleRate) => (int)Math.Round(step * stepSeconds * sampleRate);
 
     // In place, into the first pass: only samples past it are read, and they are never
     // written, so the sums (and their rounding) are those of adding each pass in turn.
-    private static void FoldTail(float[] mix, int passSamples)
+    private static void FoldTail(Span<float> mix, int passSamples)
     {
         for (var i = passSamples; i < mix.Length; i++) mix[i % passSamples] += mix[i];
     }

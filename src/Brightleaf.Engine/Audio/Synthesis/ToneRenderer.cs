@@ -11,7 +11,7 @@ public static class ToneRenderer
     /// <paramref name="gateSeconds"/>, into <paramref name="mix"/> from sample
     /// <paramref name="start"/>. Samples past the end of the buffer are dropped.
     /// </summary>
-    public static void Render(Tone tone, double frequency, double gateSeconds, float[] mix, int start, int sampleRate, double gain = 1)
+    public static void Render(Tone tone, double frequency, double gateSeconds, Span<float> mix, int start, int sampleRate, double gain = 1)
     {
         gateSeconds = Math.Max(gateSeconds, 0);
         var length = (int)Math.Ceiling(Duration(tone, gateSeconds) * sampleRate);

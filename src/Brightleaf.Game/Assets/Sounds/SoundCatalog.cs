@@ -1,4 +1,5 @@
 using Brightleaf.Engine.Audio;
+using Brightleaf.Engine.Audio.Synthesis;
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Platform;
 
@@ -8,13 +9,18 @@ namespace Brightleaf.Game.Assets.Sounds;
 /// The game's clips by name. Each renders from its text definition on first use; call
 /// <see cref="RenderInBackground"/> at start-up so they are ready before they are needed
 /// without holding up the first frame. Safe to use from any thread: a clip renders once,
-/// and a caller that needs it while it renders waits for that one clip.
+/// and a caller that needs it while it renders waits for that one clip. Each clip can be
+/// rendered again, so the sound device may take the samples over and the clip let go of
+/// its own copy.
 /// </summary>
 public sealed class SoundCatalog
 {
     private static readonly Lazy<SoundCatalog> SharedCatalog = new(() => new SoundCatalog(ContentPaths.Combine("audio")));
 
-    private readonly Dictionary<string, Lazy<AudioClip>> clips = [];
+    /// <summary>Songs render this many at a time, each lane into a mix of its own (about 10 MB each).</summary>
+    private const int SongLanes = 2;
+
+    private readonly Dictionary<string, Slot> clips = [];
     private readonly object gate = new();
     private Task? background;
 
@@ -22,7 +28,7 @@ public sealed class SoundCatalog
     {
         AudioFolder = audioFolder;
         foreach (var name in SoundNames.All)
-            clips[name] = new Lazy<AudioClip>(() => SoundDefinitionLoader.Load(audioFolder, name), LazyThreadSafetyMode.ExecutionAndPublication);
+            clips[name] = new Slot(audioFolder, name);
     }
 
     /// <summary>The catalogue of the game's content folder.</summary>
@@ -33,12 +39,12 @@ public sealed class SoundCatalog
     /// <summary>The clip of that name; an unknown name is logged and gives a short silence.</summary>
     public AudioClip Get(string name)
     {
-        if (clips.TryGetValue(name, out var clip)) return clip.Value;
+        if (clips.TryGetValue(name, out var clip)) return clip.Get(null);
         Log.Error($"Sound '{name}' is not in the catalogue; playing silence");
         return SoundDefinitionLoader.Silence(name);
     }
 
-    public bool IsRendered(string name) => clips.TryGetValue(name, out var clip) && clip.IsValueCreated;
+    public bool IsRendered(string name) => clips.TryGetValue(name, out var clip) && clip.IsRendered;
 
     /// <summary>Starts rendering every clip on worker threads (once); the task ends when all are ready.</summary>
     public Task RenderInBackground()
@@ -46,6 +52,48 @@ public sealed class SoundCatalog
         lock (gate) return background ??= Task.Run(RenderAll);
     }
 
-    /// <summary>Renders every clip now, spread over the processor's cores.</summary>
-    public void RenderAll() => Parallel.ForEach(clips.Values, clip => _ = clip.Value);
+    /// <summary>
+    /// Renders every clip now: the songs two at a time, each lane reusing one float mix (the
+    /// menu's and the first level's songs first), the short effects spread over the cores.
+    /// </summary>
+    public void RenderAll()
+    {
+        string[] songs = [.. SoundNames.Music.OrderBy(n => n == SoundNames.MenuMusic ? 0 : n == SoundNames.MainMusic ? 1 : 2).Where(clips.ContainsKey)];
+        var effects = clips.Keys.Except(songs).ToArray();
+        var lanes = new Action[SongLanes + 1];
+        for (var lane = 0; lane < SongLanes; lane++)
+        {
+            var first = lane;
+            lanes[lane] = () =>
+            {
+                var mix = new MixBuffer();
+                for (var i = first; i < songs.Length; i += SongLanes) clips[songs[i]].Get(mix);
+            };
+        }
+
+        lanes[SongLanes] = () => Parallel.ForEach(effects, name => clips[name].Get(null));
+        Parallel.Invoke(lanes);
+    }
+
+    /// <summary>One clip, rendered on first use; it can render its samples again after letting them go.</summary>
+    private sealed class Slot(string audioFolder, string name)
+    {
+        private readonly object gate = new();
+        private AudioClip? clip;
+
+        public bool IsRendered => Volatile.Read(ref clip) is not null;
+
+        public AudioClip Get(MixBuffer? scratch)
+        {
+            if (Volatile.Read(ref clip) is { } rendered) return rendered;
+            lock (gate)
+            {
+                if (clip is not null) return clip;
+                var made = SoundDefinitionLoader.Load(audioFolder, name, scratch);
+                made.RenderAgain = () => SoundDefinitionLoader.Load(audioFolder, name).Samples;
+                Volatile.Write(ref clip, made);
+                return made;
+            }
+        }
+    }
 }

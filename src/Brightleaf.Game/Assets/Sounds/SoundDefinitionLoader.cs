@@ -24,11 +24,12 @@ public static class SoundDefinitionLoader
         _ => 0.5,
     };
 
-    public static AudioClip Load(string audioFolder, string name)
+    /// <param name="scratch">The float mix to render a song in, reused by a caller rendering many.</param>
+    public static AudioClip Load(string audioFolder, string name, MixBuffer? scratch = null)
     {
         try
         {
-            return Render(audioFolder, name);
+            return Render(audioFolder, name, scratch);
         }
         catch (DefinitionException e)
         {
@@ -49,13 +50,13 @@ public static class SoundDefinitionLoader
     public static AudioClip Silence(string name) =>
         new(name, new short[(int)(FallbackSeconds(name) * Synthesizer.SampleRate)], Synthesizer.SampleRate);
 
-    private static AudioClip Render(string audioFolder, string name)
+    private static AudioClip Render(string audioFolder, string name, MixBuffer? scratch)
     {
         var isMusic = SoundNames.Music.Contains(name);
         var folder = Path.Combine(audioFolder, isMusic ? MusicFolder : EffectFolder);
         var song = Path.Combine(folder, name + SongExtension);
         if (File.Exists(song))
-            return SongRenderer.Render(name, SongParser.Parse(song, File.ReadAllText(song)), asEffect: !isMusic);
+            return SongRenderer.Render(name, SongParser.Parse(song, File.ReadAllText(song)), asEffect: !isMusic, scratch: scratch);
         var effect = Path.Combine(folder, name + EffectExtension);
         if (!isMusic && File.Exists(effect))
             return SoundEffectRenderer.Render(name, SoundEffectParser.Parse(effect, File.ReadAllText(effect)));
