@@ -3,7 +3,7 @@ namespace Brightleaf.Engine.Maps.Reading;
 /// <summary>Parses CSV layer data: decimal cell values separated by commas, line breaks anywhere between.</summary>
 internal static class CsvTiles
 {
-    public static uint[] Parse(TmxCursor cursor, string text, int count)
+    public static uint[] Parse(TmxCursor cursor, ReadOnlySpan<char> text, int count)
     {
         var cells = new uint[count];
         var filled = 0;
@@ -34,5 +34,5 @@ internal static class CsvTiles
         return cells;
     }
 
-    private static string Describe(string text, int at) => at >= text.Length ? "the end" : text.Substring(at, Math.Min(8, text.Length - at));
+    private static string Describe(ReadOnlySpan<char> text, int at) => at >= text.Length ? "the end" : text.Slice(at, Math.Min(8, text.Length - at)).ToString();
 }

@@ -21,19 +21,32 @@ internal static class TileDataDecoder
         if (compression is not null && encoding != "base64") throw cursor.Fail($"layer data in {encoding ?? "XML"} cannot have compression '{compression}'");
         if (compression is not (null or "" or "zlib" or "gzip")) throw cursor.Fail($"layer data has the unsupported encoding 'base64 + {compression}' (use CSV, base64, zlib or gzip)");
 
-        var cells = encoding switch
+        uint[] cells;
+        if (encoding is null)
         {
-            null => XmlTiles.Read(cursor, count),
-            "csv" => CsvTiles.Parse(cursor, cursor.ReadText(), count),
-            _ => DecodeBase64(cursor, compression, count),
-        };
+            cells = XmlTiles.Read(cursor, count);
+        }
+        else
+        {
+            // The text is read into a pooled buffer, not a string: a build makes no copy of it.
+            var text = ArrayPool<char>.Shared.Rent(4096);
+            try
+            {
+                var length = cursor.ReadTextInto(ref text);
+                cells = encoding == "csv" ? CsvTiles.Parse(cursor, text.AsSpan(0, length), count) : DecodeBase64(cursor, text.AsSpan(0, length).Trim(), compression, count);
+            }
+            finally
+            {
+                ArrayPool<char>.Shared.Return(text);
+            }
+        }
+
         for (var i = 0; i < cells.Length; i++) cells[i] = MapTile.Normalize(cells[i]);
         return cells;
     }
 
-    private static uint[] DecodeBase64(TmxCursor cursor, string? compression, int count)
+    private static uint[] DecodeBase64(TmxCursor cursor, ReadOnlySpan<char> text, string? compression, int count)
     {
-        var text = cursor.ReadText().AsSpan().Trim();
         var expected = (long)count * sizeof(uint);
         var buffer = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
         try

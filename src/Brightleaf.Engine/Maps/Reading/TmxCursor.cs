@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Xml;
@@ -114,6 +115,60 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
             "0" or "false" => false,
             _ => throw Fail($"<{Element}> {name} '{text}' is neither 0 nor 1"),
         };
+    }
+
+    /// <summary>
+    /// The element's text, as <see cref="ReadText"/> reads it, copied in pieces from the XML
+    /// reader into <paramref name="buffer"/> (rented from the shared pool; a larger one
+    /// replaces it as needed, the caller returns the last) with no string made on the way:
+    /// a layer's cells are kilobytes of text. Returns the length of the text.
+    /// </summary>
+    public int ReadTextInto(ref char[] buffer)
+    {
+        if (Reader.IsEmptyElement) return 0;
+        var element = Element;
+        var depth = Reader.Depth;
+        var length = 0;
+        while (Read())
+        {
+            switch (Reader.NodeType)
+            {
+                case XmlNodeType.EndElement when Reader.Depth == depth:
+                    return length;
+                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
+                    if (!Reader.CanReadValueChunk)
+                    {
+                        var value = Reader.Value;
+                        Reserve(ref buffer, length, length + value.Length);
+                        value.CopyTo(buffer.AsSpan(length));
+                        length += value.Length;
+                        break;
+                    }
+
+                    while (true)
+                    {
+                        if (length == buffer.Length) Reserve(ref buffer, length, length * 2 + 1024);
+                        var read = Reader.ReadValueChunk(buffer, length, buffer.Length - length);
+                        if (read == 0) break;
+                        length += read;
+                    }
+
+                    break;
+                case XmlNodeType.Element:
+                    throw Fail(Reader.LocalName == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.LocalName}>");
+            }
+        }
+
+        throw Fail("ends before its last element is closed");
+    }
+
+    private static void Reserve(ref char[] buffer, int used, int needed)
+    {
+        if (buffer.Length >= needed) return;
+        var larger = ArrayPool<char>.Shared.Rent(needed);
+        buffer.AsSpan(0, used).CopyTo(larger);
+        ArrayPool<char>.Shared.Return(buffer);
+        buffer = larger;
     }
 
     /// <summary>Reads the text inside the current element; a child element is an error.</summary>
