@@ -40,6 +40,12 @@ public sealed class RouteFinder(int level, TextWriter log)
     /// <summary>Stars a finish must earn to be kept as the answer when no route earns <see cref="Stars"/>.</summary>
     public int FallbackStars { get; init; } = 2;
 
+    /// <summary>
+    /// Moves the search starts after (a route found before, cut where it went wrong): they
+    /// are played as they stand and never undone, so only the rest of the level is searched.
+    /// </summary>
+    public IReadOnlyList<RouteMove> From { get; init; } = [];
+
     public int Replays { get; private set; }
 
     /// <summary>After a failed search, the route that got furthest, to look at with `playtest`.</summary>
@@ -47,7 +53,7 @@ public sealed class RouteFinder(int level, TextWriter log)
 
     public RouteResult? Find()
     {
-        var root = new Node([], Probe([]), null, 0f);
+        var root = Start();
         var path = new List<(Node Node, List<Node> Options, int Next)>();
         var current = root;
         var best = root;
@@ -95,6 +101,21 @@ public sealed class RouteFinder(int level, TextWriter log)
         log.WriteLine($"route: no way to the flag found in {Replays} replays; got as far as x {best.State.X:0.0} ({best.Moves.Count} moves).");
         Furthest = new RouteResult(best.Moves, Notes(best), best.State, Replays);
         return null;
+    }
+
+    /// <summary>The node the search starts from: the level's start, or the end of <see cref="From"/>, one node per move so every move gets its note.</summary>
+    private Node Start()
+    {
+        var node = new Node([], Probe([]), null, 0f);
+        for (var i = 0; i < From.Count; i++)
+        {
+            var moves = From.Take(i + 1).ToList();
+            var state = Probe(moves);
+            var entry = state.InArea && !node.State.InArea ? node.State.X : node.AreaEntryX;
+            node = new Node(moves, state, node, entry, node.Visited || state.InArea);
+        }
+
+        return node;
     }
 
     private List<Node> Expand(Node node)

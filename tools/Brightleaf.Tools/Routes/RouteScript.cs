@@ -56,6 +56,35 @@ public static class RouteScript
         return sb.ToString();
     }
 
+    /// <summary>
+    /// The moves of a script this tool wrote, read back from its notes ("# FRAME: MOVE: to x ..."),
+    /// or null with the line that names no move.
+    /// </summary>
+    public static List<RouteMove>? MovesOf(string text, out string? fault)
+    {
+        fault = null;
+        var moves = new List<RouteMove>();
+        foreach (var raw in text.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (!line.StartsWith("# ", StringComparison.Ordinal)) continue;
+            var colon = line.IndexOf(": ", 2, StringComparison.Ordinal);
+            if (colon < 0 || !int.TryParse(line.AsSpan(2, colon - 2), NumberStyles.None, CultureInfo.InvariantCulture, out _)) continue;
+            var rest = line[(colon + 2)..];
+            var end = rest.IndexOf(": ", StringComparison.Ordinal);
+            var name = end < 0 ? rest : rest[..end];
+            if (RouteMove.Named(name) is not { } move)
+            {
+                fault = line;
+                return null;
+            }
+
+            moves.Add(move);
+        }
+
+        return moves;
+    }
+
     private static void Emit(StringBuilder sb, int frame, Key key, bool down, HashSet<Key> held)
     {
         sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(down ? " down " : " up ").Append(key).Append('\n');
