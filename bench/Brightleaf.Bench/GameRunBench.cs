@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Headless;
 using Brightleaf.Game.Assets;
@@ -7,72 +8,64 @@ using Brightleaf.Game.Utils;
 namespace Brightleaf.Bench;
 
 /// <summary>
-/// Level 1 of the real game scene, headless, for 60 seconds of play with a scripted run
-/// and jumps: steps per second of game logic and physics over the whole run (goal at least
-/// 6,000), and the bytes allocated by a steady frame of play (goal 0).
+/// Level 1's recorded play-through in the real game scene, headless: steps per second of
+/// game logic and physics counted over active play only (not the loading banner, not
+/// behind a panel, not the finish count-up), and the bytes the run allocates after the
+/// level has loaded (stomps, shells, coins, blocks, music changes and sounds; goal 0).
+/// Then the steady frame of a player standing still.
 /// </summary>
 public sealed class GameRunBench : IBench
 {
-    public const int PlayFrames = 60 * 60;
+    /// <summary>Enough for the recorded run to reach the castle and the finish to settle.</summary>
+    private const int RunFrames = 60 * 90;
 
     public string Name => "game-run";
-
-    private static long LastRunBytes { get; set; }
 
     public void Run(BenchReport report)
     {
         var assets = GameAssets.Shared;
-        _ = assets.Sounds.RenderInBackground();
         assets.Sounds.RenderInBackground().Wait();
+        var script = InputScript.Parse(File.ReadAllText(ScriptPath("level001.keys")), "level001.keys");
 
-        // A first run warms the code paths; the second is measured.
-        _ = StepRun(assets, out _);
-        var seconds = StepRun(assets, out var runner);
-        var steps = runner.Frame;
-        report.Line($"  the whole scripted run allocated {LastRunBytes / 1024.0:F0} KiB (sounds, pickups and other events; none in steady frames)");
-        report.Line($"level001, {steps} steps ({PlayFrames / 60} s of play after the get-ready banner): {steps / seconds:F0} steps/s (goal >= 6000), {seconds * 1000.0 / steps:F3} ms/step");
+        // Warm-up runs let the tiered compiler finish with the hot paths; the median of the next five is reported.
+        for (var i = 0; i < 10; i++) _ = RecordedRun(assets, script);
+        var runs = Enumerable.Range(0, 5).Select(_ => RecordedRun(assets, script)).OrderBy(r => r.StepsPerSecond).ToList();
+        var median = runs[runs.Count / 2];
+        report.Line($"  runs: {string.Join(", ", runs.Select(r => r.StepsPerSecond.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)))} steps/s");
+        report.Line($"level001 recorded run: {median.ActiveSteps} steps of active play, median {median.StepsPerSecond:F0} steps/s (goal >= 100000), {1e6 / median.StepsPerSecond:F1} us/step");
+        report.Line($"  after the load the run allocated {median.Bytes} B in {median.AllocatingFrames} of {median.Frames} frames (goal 0), {median.Collections} collections");
 
         // Steady play: the player stands while the countdown ticks, the camera, tiles and HUD update.
         var steady = Start(assets, InputScript.Parse(""));
         steady.Step(240);
         report.Measure("level001 steady frame of play (countdown ticking, standing)", 120, 1200, () => steady.Step());
-
-        // The same stretch again, frame by frame, to show which frames the bytes above came from.
-        var listed = Start(assets, InputScript.Parse(""));
-        listed.Step(360);
-        ReportAllocatingFrames(report, listed, 1200);
     }
 
-    /// <summary>
-    /// Names the frames of a stretch that allocated at all. Standing in level 1, the walking
-    /// worm bumps into the player now and then; each hit starts a sound, the hit pause and
-    /// the blinking, and those few frames are the only ones that may allocate.
-    /// </summary>
-    private static void ReportAllocatingFrames(BenchReport report, HeadlessRunner runner, int frames)
+    private static RunFigures RecordedRun(GameAssets assets, InputScript script)
     {
-        var allocating = new List<(int Frame, long Bytes)>(64);
+        var runner = Start(assets, script);
+        var game = GameManager.Instance;
+        while (!game.gameStarted && runner.Frame < 10 * 60) runner.Step();
+
+        var clock = new Stopwatch();
+        long active = 0, bytes = 0;
+        var allocating = 0;
+        var collections = GC.CollectionCount(0);
         var first = runner.Frame;
-        for (var i = 0; i < frames; i++)
+        while (runner.Frame < RunFrames)
         {
+            var playing = runner.Runtime.Time.TimeScale > 0f && game.gameStarted && game.gameMenusController is { IsGuiActive: false };
             var before = GC.GetAllocatedBytesForCurrentThread();
+            if (playing) clock.Start();
             runner.Step();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes != 0 && allocating.Count < allocating.Capacity) allocating.Add((runner.Frame - 1, bytes));
+            clock.Stop();
+            var step = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += step;
+            if (step != 0) allocating++;
+            if (playing) active++;
         }
 
-        var list = allocating.Count == 0 ? "none" : string.Join(", ", allocating.Select(a => $"frame {a.Frame}: {a.Bytes} B"));
-        report.Line($"  frames {first}..{first + frames - 1} that allocated ({allocating.Count} of {frames}, events such as a hit only): {list}");
-    }
-
-    private static double StepRun(GameAssets assets, out HeadlessRunner runner)
-    {
-        runner = Start(assets, Script());
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        runner.Step(PlayFrames + 160);
-        watch.Stop();
-        LastRunBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return watch.Elapsed.TotalSeconds;
+        return new RunFigures(active, active / clock.Elapsed.TotalSeconds, bytes, allocating, runner.Frame - first, GC.CollectionCount(0) - collections);
     }
 
     private static HeadlessRunner Start(GameAssets assets, InputScript script)
@@ -83,11 +76,13 @@ public sealed class GameRunBench : IBench
         return new HeadlessRunner(runtime).WithScript(script).Load(GameScene.Name);
     }
 
-    /// <summary>Runs right for the whole minute with a jump every two seconds.</summary>
-    private static InputScript Script()
+    internal static string ScriptPath(string name)
     {
-        var script = new InputScript().Down(160, Engine.Input.Key.Right);
-        for (var f = 200; f < PlayFrames + 160; f += 120) script.Hold(Engine.Input.Key.Space, f, f + 18);
-        return script;
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
+        if (dir is null) throw new InvalidOperationException("The recorded runs live in the source tree; run the bench from it.");
+        return Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", name);
     }
+
+    private readonly record struct RunFigures(long ActiveSteps, double StepsPerSecond, long Bytes, int AllocatingFrames, int Frames, int Collections);
 }

@@ -1,4 +1,5 @@
 using Brightleaf.Desktop.Drawing;
+using Brightleaf.Desktop.Window;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Headless;
@@ -10,8 +11,8 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Brightleaf.Bench;
 
 /// <summary>
-/// The full frame of level 1 under the real renderer: step, world drawing and interface
-/// drawing, with the player running right. Goal: under 4 ms of CPU per frame, 0 bytes per
+/// The full frame of level 1 under the real renderer: step, the view cleared and drawn,
+/// the upscale into the window, interface drawing and presenting, with the player running right. Goal: under 4 ms of CPU per frame, 0 bytes per
 /// steady frame. Needs a display (xvfb-run -a).
 /// </summary>
 public sealed class GameRunDrawBench : IBench
@@ -34,21 +35,41 @@ public sealed class GameRunDrawBench : IBench
         var runner = new HeadlessRunner(rt).WithScript(new InputScript().Down(160, Engine.Input.Key.Right)).Load(GameScene.Name);
         var world = new WorldRenderer(device, textures);
         var ui = new UiRenderer(device, textures);
+        var present = new SpriteBatch(device);
+        var view = new RenderTarget2D(device, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx);
         runner.Step(200);
         var cam = Camera.MainOf(rt)!;
+        var pp = device.PresentationParameters;
+        var dest = ViewScaler.Place(pp.BackBufferWidth, pp.BackBufferHeight, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, ScaleMode.Integer);
+        cam.ScreenRect = new Rect(dest.X, dest.Y, dest.Width, dest.Height);
+
+        // The whole frame as the game's window makes it: the view cleared and drawn, scaled
+        // up into the cleared window, the interface on top, and the picture presented.
+        // Presenting zeroes the device's counts, so the frame's draw calls are read before.
+        long drawCalls = 0;
         void Frame()
         {
             runner.Step();
+            device.SetRenderTarget(view);
+            device.Clear(Microsoft.Xna.Framework.Color.CornflowerBlue);
             world.Draw(registry, cam);
+            device.SetRenderTarget(null);
+            device.Clear(Microsoft.Xna.Framework.Color.Black);
+            present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+            present.Draw(view, new Microsoft.Xna.Framework.Rectangle(dest.X, dest.Y, dest.Width, dest.Height), Microsoft.Xna.Framework.Color.White);
+            present.End();
             ui.Draw(registry.Canvases);
+            drawCalls = device.Metrics.DrawCount;
+            device.Present();
         }
 
-        var (micros, _) = report.Measure("level001 full frame running right (step, world, interface)", 60, 600, Frame);
+        var (micros, _) = report.Measure("level001 full frame running right (step, clear, world, upscale, interface, present)", 60, 600, Frame);
+        report.Line($"  draw calls per frame: {drawCalls}");
         report.Line($"  CPU {micros / 1000:F2} ms per frame (goal < 4 ms)");
 
         // Standing still: the steady frame, which should allocate nothing.
         rt.Input.KeyUp(Engine.Input.Key.Right);
         runner.Step(60);
-        report.Measure("level001 full frame standing (step, world, interface)", 60, 600, Frame);
+        report.Measure("level001 full frame standing (step, clear, world, upscale, interface, present)", 60, 600, Frame);
     }
 }

@@ -31,7 +31,7 @@ public class DeviceEventTests
     }
 
     [Fact]
-    public void A_key_tapped_inside_one_frame_is_pressed_then_released_and_a_pad_hold_keeps_it_down()
+    public void A_key_tapped_inside_one_frame_is_pressed_then_released_and_the_pad_s_buttons_are_keys_apart()
     {
         devices.KeyDown(Keys.Space);
         devices.KeyUp(Keys.Space);
@@ -40,14 +40,17 @@ public class DeviceEventTests
         input.BeginFrame();
         Assert.True(input.GetKeyUp(Key.Space));
 
-        // The pad holds jump; a keyboard tap of the same key changes nothing.
-        devices.ApplyPad(new PadReading(Vector2.Zero, false, false, false, false, true, false, false, false));
+        // The pad's south button is a key of its own: a keyboard tap beside it leaves it held.
+        devices.ApplyPad(PadReading.Of(PadButton.South));
         input.BeginFrame();
+        Assert.True(input.GetKeyDown(Key.PadSouth));
+        Assert.True(input.PadUsedLast);
         devices.KeyDown(Keys.Space);
         devices.KeyUp(Keys.Space);
         input.BeginFrame();
-        Assert.True(input.GetKey(Key.Space));
-        Assert.False(input.GetKeyUp(Key.Space));
+        Assert.True(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetKey(Key.PadSouth));
+        Assert.False(input.PadUsedLast);
     }
 
     [Fact]
@@ -57,25 +60,25 @@ public class DeviceEventTests
         devices.PadButton(PadButton.South, false);
         devices.ApplyPad(default);
         input.BeginFrame();
-        Assert.True(input.GetKeyDown(Key.Space));
+        Assert.True(input.GetKeyDown(Key.PadSouth));
         input.BeginFrame();
-        Assert.True(input.GetKeyUp(Key.Space));
+        Assert.True(input.GetKeyUp(Key.PadSouth));
 
-        var held = new PadReading(Vector2.Zero, false, false, false, false, false, true, false, false);
+        var held = PadReading.Of(PadButton.West);
         devices.ApplyPad(held);
         input.BeginFrame();
-        Assert.True(input.GetKeyDown(Key.Z));
+        Assert.True(input.GetKeyDown(Key.PadWest));
         devices.PadButton(PadButton.West, false);
         devices.PadButton(PadButton.West, true);
         devices.ApplyPad(held);
         input.BeginFrame();
-        Assert.True(input.GetKeyUp(Key.Z));
+        Assert.True(input.GetKeyUp(Key.PadWest));
         input.BeginFrame();
-        Assert.True(input.GetKeyDown(Key.Z));
+        Assert.True(input.GetKeyDown(Key.PadWest));
     }
 
     [Fact]
-    public void Alt_enter_is_the_window_s_and_escape_is_also_back()
+    public void Alt_enter_is_the_window_s_and_escape_is_only_escape()
     {
         devices.KeyDown(Keys.LeftAlt);
         devices.KeyDown(Keys.Enter);
@@ -86,7 +89,7 @@ public class DeviceEventTests
         Assert.True(devices.TakeFullscreenToggle());
         Assert.False(devices.TakeFullscreenToggle());
         Assert.False(input.GetKeyDown(Key.Enter));
-        Assert.True(input.BackPressed);
         Assert.True(input.GetKey(Key.Escape));
+        Assert.False(input.GetKey(Key.Back));
     }
 }

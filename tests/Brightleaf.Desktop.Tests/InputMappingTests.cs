@@ -17,27 +17,32 @@ public class InputMappingTests
     public static TheoryData<PadReading, Key[]> Pads => new()
     {
         { default, [] },
-        { new PadReading(new Vector2(-0.8f, 0.1f), false, false, false, false, false, false, false, false), [Key.Left] },
-        { new PadReading(new Vector2(0.3f, -0.3f), false, false, false, false, false, false, false, false), [] },
-        { new PadReading(Vector2.Zero, false, true, false, true, false, false, false, false), [Key.Right, Key.Down] },
-        { new PadReading(new Vector2(0f, 0.9f), false, false, false, false, true, true, false, false), [Key.Up, Key.Space, Key.Z] },
-        { new PadReading(Vector2.Zero, false, false, false, false, false, false, true, true), [Key.P, Key.Back] },
+        { new PadReading(new Vector2(-0.8f, 0.1f), 0), [Key.PadLeft] },
+        { new PadReading(new Vector2(0.3f, -0.3f), 0), [] },
+        { PadReading.Of(PadButton.DPadRight, PadButton.DPadDown), [Key.PadDown, Key.PadRight] },
+        { new PadReading(new Vector2(0f, 0.9f), PadReading.Of(PadButton.South, PadButton.West).Buttons), [Key.PadSouth, Key.PadWest, Key.PadUp] },
+        { PadReading.Of(PadButton.East, PadButton.Start, PadButton.Back), [Key.PadEast, Key.PadSelect, Key.PadStart] },
+        { PadReading.Of(PadButton.North, PadButton.LeftShoulder, PadButton.RightShoulder, PadButton.LeftStick, PadButton.RightStick), [Key.PadNorth, Key.PadLeftShoulder, Key.PadRightShoulder, Key.PadLeftStick, Key.PadRightStick] },
+        { new PadReading(Vector2.Zero, 0, LeftTrigger: 0.4f, RightTrigger: 0.9f), [Key.PadRightTrigger] },
     };
 
     [Theory]
     [MemberData(nameof(Pads))]
-    public void The_pad_drives_the_keys_the_keyboard_uses(PadReading pad, Key[] expected)
+    public void The_pad_s_buttons_stick_and_triggers_are_pad_keys_of_their_own(PadReading pad, Key[] expected)
     {
         Assert.Equal(expected, Held(pad));
+        Assert.All(expected, k => Assert.True(KeyKinds.IsPad(k)));
     }
 
     [Fact]
-    public void Escape_is_also_the_back_key_and_the_game_keys_are_mapped()
+    public void Every_pad_button_has_its_own_key_and_the_game_s_keys_are_mapped()
     {
+        Assert.Equal(Enum.GetValues<PadButton>().Length - 1, KeyMap.Pad.Select(p => p.Engine).Distinct().Count());
+        Assert.Equal(Key.None, KeyMap.PadKey(PadButton.Guide));
         var map = KeyMap.Keyboard;
         Assert.Contains((Keys.Escape, Key.Escape), map);
-        Assert.Contains((Keys.Escape, Key.Back), map);
-        foreach (var key in new[] { Key.Left, Key.Right, Key.Down, Key.Space, Key.Z, Key.P })
+        Assert.DoesNotContain(map, m => m.Engine == Key.Back || KeyKinds.IsPad(m.Engine));
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Down, Key.Space, Key.Z, Key.P, Key.LeftShift })
             Assert.Contains(map, m => m.Engine == key);
     }
 }

@@ -48,9 +48,8 @@ public sealed class LiveCommand : IToolCommand
 
         var report = new LiveReport(seconds);
         if (level is { } l) GameManager.Instance.CurrentLevel = l;
-        using var game = new BrightleafGame(new HostOptions
+        using var game = new DesktopGame(Desktop.Program.Options with
         {
-            RegisterScenes = BrightleafStart.Register,
             FirstScene = level is null ? BrightleafStart.FirstScene : GameScene.Name,
             Settings = new MemorySettingsStore(),
             BeforeFrame = report.Frame,
@@ -61,7 +60,7 @@ public sealed class LiveCommand : IToolCommand
 
     private sealed class LiveReport(double seconds)
     {
-        private bool consentShown;
+        private (int X, int Y)? consentAt;
         private bool cookiesShown;
         private bool cookiesClosed;
         private bool playing;
@@ -79,14 +78,18 @@ public sealed class LiveCommand : IToolCommand
             sleepAllowed = allowed;
         }
 
-        // A first start asks for ad consent before the menu: its first button is "yes".
+        // A first start asks for ad consent before the menu: its first button is "yes". Said
+        // again whenever the button moves on screen (the window may still be settling its size
+        // in the first frames), so a click can aim at where it is now.
         private void ReportConsent(Runtime runtime)
         {
-            if (consentShown || runtime.FindComponent<HouseConsentForm>() is not { IsActiveAndEnabled: true } form) return;
+            if (runtime.FindComponent<HouseConsentForm>() is not { IsActiveAndEnabled: true } form) return;
             if (form.buttons is not [{ } yes, ..] || yes.GetComponent<Brightleaf.Engine.UI.RectTransform>() is not { Canvas: { } canvas } rect) return;
-            consentShown = true;
             var centre = canvas.CanvasToScreen(rect.Frame.CanvasRect.Center);
-            Say(string.Create(CultureInfo.InvariantCulture, $"consent {(int)centre.X} {(int)centre.Y}"));
+            var at = ((int)centre.X, (int)centre.Y);
+            if (consentAt == at) return;
+            consentAt = at;
+            Say(string.Create(CultureInfo.InvariantCulture, $"consent {at.Item1} {at.Item2}"));
         }
 
         private void ReportCookies(Runtime runtime)

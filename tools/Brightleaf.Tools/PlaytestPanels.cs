@@ -1,18 +1,21 @@
 using System.Globalization;
 using Brightleaf.Engine;
+using Brightleaf.Game.Game.Controls;
+using Brightleaf.Game.Menu;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Tools;
 
 /// <summary>
 /// Panels a play test can open at a chosen frame, for reviewing them without playing up to
-/// them: "FRAME:pause", "FRAME:settings" (over the pause), "FRAME:store", "FRAME:timeout", "FRAME:gameover", "FRAME:hurry",
+/// them: "FRAME:pause", "FRAME:settings" (over the pause), "FRAME:controls" (the settings'
+/// controls page), "FRAME:prompt" (its key prompt for the jump), "FRAME:store", "FRAME:timeout", "FRAME:gameover", "FRAME:hurry",
 /// "FRAME:toast", "FRAME:finish" (with a counted score, the second star and a new high
 /// score) and "FRAME:complete" (the same after the final boss).
 /// </summary>
 public static class PlaytestPanels
 {
-    public static readonly IReadOnlyList<string> Names = ["pause", "settings", "store", "timeout", "gameover", "hurry", "toast", "finish", "complete"];
+    public static readonly IReadOnlyList<string> Names = ["pause", "settings", "controls", "prompt", "store", "timeout", "gameover", "hurry", "toast", "finish", "complete"];
 
     public static bool TryParse(string text, out (int Frame, string Panel) cue)
     {
@@ -49,6 +52,13 @@ public static class PlaytestPanels
             case "settings":
                 menus.PauseGame();
                 menus.ShowSettingsGUI();
+                break;
+            case "controls" or "prompt":
+                menus.PauseGame();
+                menus.ShowSettingsGUI();
+                var settings = menus.SettingsGUI?.GetComponent<SettingsGUIController>();
+                settings?.OpenControls();
+                if (panel == "prompt") settings?.controlsPage?.Choose(GameAction.Jump, BindingDevice.Keyboard, 1);
                 break;
             case "store": menus.ShowStoreGUI(); break;
             case "timeout": menus.TimeoutShow(); break;

@@ -25,4 +25,6 @@ public sealed class PlaytestSoundLog(IAudioOutput inner) : IAudioOutput
     public void SetMasterVolume(float volume) => inner.SetMasterVolume(volume);
 
     public bool IsPlaying(int voice) => inner.IsPlaying(voice);
+
+    public void Prepare(AudioClip clip) => inner.Prepare(clip);
 }

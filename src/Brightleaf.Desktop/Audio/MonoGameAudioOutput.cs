@@ -14,8 +14,8 @@ namespace Brightleaf.Desktop.Audio;
 /// </summary>
 public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 {
-    private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<int> finished = [];
+    private readonly Dictionary<int, Voice> voices = new(64);
+    private readonly List<int> finished = new(64);
     private readonly List<SoundEffect> effects = [];
     private int next;
     private bool reportedLimit;
@@ -89,6 +89,23 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.Instance.State == SoundState.Playing;
 
+    /// <summary>Builds the clip's sound effect and a voice ready to start, so its first play allocates nothing.</summary>
+    public void Prepare(AudioClip clip)
+    {
+        if (EffectFor(clip) is not { } effect) return;
+        var pool = (ClipData)clip.DeviceData!;
+        if (pool.Free.Count > 0 || pool.Prepared) return;
+        pool.Prepared = true;
+        try
+        {
+            pool.Free.Push(effect.CreateInstance());
+        }
+        catch (InstancePlayLimitException)
+        {
+            // No voice to spare now; the first play asks again.
+        }
+    }
+
     /// <summary>Returns finished voices to their pools.</summary>
     private void Reap()
     {
@@ -135,6 +152,9 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         public SoundEffect Effect { get; } = effect;
 
         public Stack<SoundEffectInstance> Free { get; } = new();
+
+        /// <summary>A voice was made ahead of the first play (once: voices in use are not made twice).</summary>
+        public bool Prepared { get; set; }
     }
 
     private readonly record struct Voice(SoundEffectInstance Instance, ClipData Pool);

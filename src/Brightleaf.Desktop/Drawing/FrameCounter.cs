@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
-using Brightleaf.Game.Menu;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -14,14 +13,13 @@ namespace Brightleaf.Desktop.Drawing;
 /// second, how many renderers were drawn and the bytes allocated per frame (0 in a
 /// steady frame). Text is formatted into a fixed buffer, so
 /// showing it allocates nothing.
-/// F3 shows one counter: a scene that brings its own frame-rate label (the game's
-/// <see cref="FrameCounterToggle"/>) answers F3 itself, and this overlay then stays out of
-/// the way; scenes without one (the demo, the render check) get this overlay.
+/// F3 shows one counter: a scene that brings its own (the game says which, through
+/// <paramref name="sceneHasOwnCounter"/>) answers F3 itself, and this overlay then stays
+/// out of the way; scenes without one (the tools' demo, the render check) get this overlay.
 /// </summary>
-public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
+public sealed class FrameCounter(GraphicsDevice device, TextureCache textures, Func<Runtime, bool>? sceneHasOwnCounter)
 {
     private readonly SpriteBatch batch = new(device);
-    private readonly Texture2D white = WorldRenderer.WhitePixel(device);
     private readonly char[] buffer = new char[64];
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private int length;
@@ -39,8 +37,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         if (!SceneHasOwnCounter(runtime)) Visible = !Visible;
     }
 
-    /// <summary>Whether a live scene object shows the game's own frame-rate label on F3.</summary>
-    public static bool SceneHasOwnCounter(Runtime runtime) => runtime.FindComponent<FrameCounterToggle>() is not null;
+    /// <summary>Whether the scene shows its own counter on F3.</summary>
+    public bool SceneHasOwnCounter(Runtime runtime) => sceneHasOwnCounter?.Invoke(runtime) == true;
 
     /// <summary>Counts one drawn frame.</summary>
     public void Tick(int drawn)
@@ -76,7 +74,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         const int pixel = 2;
         var width = font.MeasureWidthPx(buffer.AsSpan(0, length)) * pixel;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);
-        batch.Draw(white, new XnaRectangle(4, 4, width + 8, font.LineHeightPx * pixel + 8), new XnaColor(0, 0, 0, 170));
+        var white = textures.White;
+        batch.Draw(white.Page, new XnaRectangle(4, 4, width + 8, font.LineHeightPx * pixel + 8), white.Pixel, new XnaColor(0, 0, 0, 170));
         var sink = new Sink(batch, textures);
         TextLayout.Emit(font, buffer.AsSpan(0, length), TextAnchor.UpperLeft, 0, new Rect(8, 8, width, 20), pixel, ref sink);
         batch.End();
@@ -108,7 +107,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         public void Glyph(Sprite glyph, System.Numerics.Vector2 topLeft, float pixel)
         {
             var s = glyph.Source;
-            batch.Draw(textures.Get(glyph.Texture), new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel)), new XnaRectangle(s.X, s.Y, s.Width, s.Height), XnaColor.White);
+            var region = textures.Get(glyph.Texture);
+            batch.Draw(region.Page, new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel)), region.Of(s), XnaColor.White);
         }
     }
 }

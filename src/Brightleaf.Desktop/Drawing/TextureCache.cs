@@ -4,35 +4,45 @@ using EngineTexture = Brightleaf.Engine.Graphics.Texture;
 namespace Brightleaf.Desktop.Drawing;
 
 /// <summary>
-/// Uploads engine textures to the GPU on first use, premultiplied for alpha blending,
-/// and again whenever the texture's <see cref="EngineTexture.Version"/> moves on. The GPU
-/// copy lives in the texture's DeviceData slot, so looking it up costs nothing per draw.
+/// Uploads engine textures to the GPU on first use, premultiplied for alpha blending, and
+/// again whenever the texture's <see cref="EngineTexture.Version"/> moves on. Textures share
+/// atlas pages (<see cref="AtlasPages"/>), so sprites, tiles, backgrounds and glyphs from
+/// different engine textures still batch into one draw call. Where a texture sits lives in
+/// its DeviceData slot, so looking it up costs nothing per draw.
 /// </summary>
 public sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
-    private readonly List<Texture2D> uploaded = [];
+    private readonly AtlasPages pages = new(device);
+    private readonly EngineTexture whitePixel = new("white", 1, 1, [0xFFFFFFFFu]);
     private uint[] scratch = [];
 
+    /// <summary>Uploads so far, first ones and repeats.</summary>
     public int UploadCount { get; private set; }
 
-    public Texture2D Get(EngineTexture texture)
+    /// <summary>GPU textures holding the uploaded art.</summary>
+    public int PageCount => pages.Count;
+
+    /// <summary>A white pixel on the shared pages, for plain rectangles, lines and particles.</summary>
+    public TextureRegion White => Get(whitePixel);
+
+    public TextureRegion Get(EngineTexture texture)
     {
-        if (texture.DeviceData is Uploaded u && u.Version == texture.Version && !u.Gpu.IsDisposed) return u.Gpu;
+        if (texture.DeviceData is Uploaded u && u.Version == texture.Version && !u.Region.Page.IsDisposed) return u.Region;
         return Upload(texture, texture.DeviceData as Uploaded);
     }
 
-    private Texture2D Upload(EngineTexture texture, Uploaded? previous)
+    private TextureRegion Upload(EngineTexture texture, Uploaded? previous)
     {
-        var gpu = previous is { Gpu.IsDisposed: false } p && p.Gpu.Width == texture.Width && p.Gpu.Height == texture.Height
-            ? p.Gpu
-            : new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        if (!ReferenceEquals(gpu, previous?.Gpu)) uploaded.Add(gpu);
-        if (scratch.Length < texture.Pixels.Length) scratch = new uint[texture.Pixels.Length];
-        Premultiply(texture.Pixels, scratch);
-        gpu.SetData(scratch, 0, texture.Pixels.Length);
-        texture.DeviceData = new Uploaded(gpu, texture.Version);
+        // A changed texture keeps its place: its size is fixed for life.
+        var region = previous is { Region.Page.IsDisposed: false } p ? p.Region : pages.Place(texture.Width, texture.Height);
+        var padded = AtlasPages.Padded(texture.Width, texture.Height);
+        if (scratch.Length < padded) scratch = new uint[padded];
+        AtlasPages.Pad(texture.Pixels, texture.Width, texture.Height, scratch);
+        Premultiply(scratch.AsSpan(0, padded), scratch);
+        AtlasPages.Write(region, texture.Width, texture.Height, scratch);
+        texture.DeviceData = new Uploaded(region, texture.Version);
         UploadCount++;
-        return gpu;
+        return region;
     }
 
     /// <summary>Straight RGBA (0xAABBGGRR) to premultiplied, channel by channel with rounding.</summary>
@@ -55,11 +65,7 @@ public sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        foreach (var t in uploaded) t.Dispose();
-        uploaded.Clear();
-    }
+    public void Dispose() => pages.Dispose();
 
-    private sealed record Uploaded(Texture2D Gpu, int Version);
+    private sealed record Uploaded(TextureRegion Region, int Version);
 }

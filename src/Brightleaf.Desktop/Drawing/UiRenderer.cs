@@ -17,10 +17,14 @@ namespace Brightleaf.Desktop.Drawing;
 public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 {
     private readonly SpriteBatch batch = new(device);
-    private readonly Texture2D white = WorldRenderer.WhitePixel(device);
     private Canvas[] order = new Canvas[8];
+    private Transform? framed;
 
-    /// <summary>Draws the canvases, and a frame around the focused button while keyboard navigation is on.</summary>
+    /// <summary>
+    /// Draws the canvases, and a frame around the focused button while keyboard navigation is
+    /// on. The frame is drawn with the button, right after it and what it holds, so whatever
+    /// lies over the button (a prompt on the same panel, a higher canvas) covers its frame too.
+    /// </summary>
     public void Draw(IReadOnlyList<Canvas> canvases, EventSystem? events = null)
     {
         var count = 0;
@@ -47,10 +51,11 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
             order[j + 1] = c;
         }
 
+        framed = events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true, Focusable: true, Interactable: true } focused } ? focused.Transform : null;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < count; i++) Walk(order[i], order[i].Transform, order[i].RootFrame);
-        if (events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true, Focusable: true, Interactable: true } focused }) DrawFocus(focused);
         batch.End();
+        framed = null;
         Array.Clear(order, 0, count);
     }
 
@@ -68,20 +73,21 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
             var child = t.GetChild(i);
             if (child.GameObject.ActiveSelf) Walk(canvas, child, UiTree.ChildFrame(child, frame));
         }
+
+        if (t == framed) DrawFocus(canvas, frame);
     }
 
-    private void DrawFocus(Button focused)
+    private void DrawFocus(Canvas canvas, in UiFrame frame)
     {
-        var canvas = UiTree.CanvasOf(focused.Transform);
-        if (canvas is null) return;
-        var box = ScreenBox(canvas, UiTree.FrameOf(focused.Transform));
+        var box = ScreenBox(canvas, frame);
         var t = Math.Max(2, (int)MathF.Round(canvas.ScaleFactor * 2f));
         box.Inflate(t, t);
         var c = XnaColor.White;
-        batch.Draw(white, new XnaRectangle(box.X, box.Y, box.Width, t), c);
-        batch.Draw(white, new XnaRectangle(box.X, box.Bottom - t, box.Width, t), c);
-        batch.Draw(white, new XnaRectangle(box.X, box.Y, t, box.Height), c);
-        batch.Draw(white, new XnaRectangle(box.Right - t, box.Y, t, box.Height), c);
+        var white = textures.White;
+        batch.Draw(white.Page, new XnaRectangle(box.X, box.Y, box.Width, t), white.Pixel, c);
+        batch.Draw(white.Page, new XnaRectangle(box.X, box.Bottom - t, box.Width, t), white.Pixel, c);
+        batch.Draw(white.Page, new XnaRectangle(box.X, box.Y, t, box.Height), white.Pixel, c);
+        batch.Draw(white.Page, new XnaRectangle(box.Right - t, box.Y, t, box.Height), white.Pixel, c);
     }
 
     /// <summary>The element's rectangle in window pixels, snapped to whole pixels.</summary>
@@ -104,16 +110,18 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
         var sprite = image.Sprite;
         if (sprite is null)
         {
-            batch.Draw(white, box, color);
+            var white = textures.White;
+            batch.Draw(white.Page, box, white.Pixel, color);
             return;
         }
 
-        var tex = textures.Get(sprite.Texture);
+        var region = textures.Get(sprite.Texture);
+        var tex = region.Page;
         var src = sprite.Source;
         var border = sprite.Border;
         if (!image.Sliced || border == Vector4.Zero)
         {
-            batch.Draw(tex, box, new XnaRectangle(src.X, src.Y, src.Width, src.Height), color);
+            batch.Draw(tex, box, region.Of(src), color);
             return;
         }
 
@@ -122,8 +130,9 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
         int sl = (int)border.X, sb = (int)border.Y, sr = (int)border.Z, st = (int)border.W;
         int dl = Math.Min((int)(sl * k), box.Width / 2), dr = Math.Min((int)(sr * k), box.Width / 2);
         int dt = Math.Min((int)(st * k), box.Height / 2), db = Math.Min((int)(sb * k), box.Height / 2);
-        Span<int> sx = [src.X, src.X + sl, src.X + src.Width - sr, src.X + src.Width];
-        Span<int> sy = [src.Y, src.Y + st, src.Y + src.Height - sb, src.Y + src.Height];
+        var (ox, oy) = (src.X + region.X, src.Y + region.Y);
+        Span<int> sx = [ox, ox + sl, ox + src.Width - sr, ox + src.Width];
+        Span<int> sy = [oy, oy + st, oy + src.Height - sb, oy + src.Height];
         Span<int> dx = [box.X, box.X + dl, box.Right - dr, box.Right];
         Span<int> dy = [box.Y, box.Y + dt, box.Bottom - db, box.Bottom];
         for (var row = 0; row < 3; row++)
@@ -139,13 +148,13 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 
     private void DrawText(Canvas canvas, Text text, in UiFrame frame)
     {
-        if (text.Font is null || string.IsNullOrEmpty(text.Value)) return;
+        if (text.Font is null || text.Chars.IsEmpty) return;
         var color = Colors.Premultiplied(text.DrawColor);
         if (color.A == 0) return;
         var box = ScreenBox(canvas, frame);
         var pixel = MathF.Max(1f, MathF.Round(text.Scale * canvas.ScaleFactor * MathF.Abs(frame.Scale.Y)));
         var sink = new GlyphSink(batch, textures, color);
-        TextLayout.Emit(text.Font, text.Value, text.Alignment, text.LineSpacingPx, new Rect(box.X, box.Y, box.Width, box.Height), pixel, ref sink);
+        TextLayout.Emit(text.Font, text.Chars, text.Alignment, text.LineSpacingPx, new Rect(box.X, box.Y, box.Width, box.Height), pixel, ref sink);
     }
 
     private readonly struct GlyphSink(SpriteBatch batch, TextureCache textures, XnaColor color) : IGlyphSink
@@ -154,7 +163,8 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
         {
             var s = glyph.Source;
             var dest = new XnaRectangle((int)topLeft.X, (int)topLeft.Y, (int)(s.Width * pixel), (int)(s.Height * pixel));
-            batch.Draw(textures.Get(glyph.Texture), dest, new XnaRectangle(s.X, s.Y, s.Width, s.Height), color);
+            var region = textures.Get(glyph.Texture);
+            batch.Draw(region.Page, dest, region.Of(s), color);
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Brightleaf.Desktop.Drawing;
 
 /// <summary>
 /// Draws what one camera sees into the low-resolution view target: 16 pixels per unit,
-/// point sampled, one batched sprite pass per sorting layer. Sprites keep their colour,
+/// point sampled, in one batch: the queue's order is the drawing order, and the art shares
+/// atlas pages, so the batch breaks only where the page changes. Sprites keep their colour,
 /// alpha, mirroring (a 180 degree turn about y draws as mirroring) and z rotation; line
 /// renderers draw as stretched quads, particle bursts as small squares or sprites, tile
 /// maps cell by cell over the visible part only.
@@ -23,7 +24,6 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
 
     private readonly SpriteBatch batch = new(device);
     private readonly DrawQueue queue = new();
-    private readonly Texture2D white = WhitePixel(device);
     private float originX;
     private float originY;
 
@@ -38,16 +38,10 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
         originY = MathF.Round(cam.Y * PixelsPerUnit) + ViewHeightPx / 2f;
 
         queue.Build(registry, camera);
-        var layer = -1;
+        if (queue.Count == 0) return;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < queue.Count; i++)
         {
-            if (queue.LayerOf(i) != layer)
-            {
-                if (layer >= 0) batch.End();
-                layer = queue.LayerOf(i);
-                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-            }
-
             switch (queue[i])
             {
                 case SpriteRenderer s:
@@ -65,7 +59,7 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
             }
         }
 
-        if (layer >= 0) batch.End();
+        batch.End();
     }
 
     private XnaVector2 ToPixels(float x, float y) => new(x * PixelsPerUnit - originX, originY - y * PixelsPerUnit);
@@ -98,10 +92,11 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
         }
 
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        var region = textures.Get(sprite.Texture);
         batch.Draw(
-            textures.Get(sprite.Texture),
+            region.Page,
             p,
-            new XnaRectangle(src.X, src.Y, src.Width, src.Height),
+            region.Of(src),
             Colors.Premultiplied(r.Color),
             -angle,
             new XnaVector2(ox, oy),
@@ -123,6 +118,7 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
     private void DrawLine(LineRenderer l)
     {
         var color = Colors.Premultiplied(l.Color);
+        var white = textures.White;
         var width = l.Width * PixelsPerUnit;
         var prev = l.GetWorldPosition(0);
         for (var i = 1; i < l.PositionCount; i++)
@@ -133,7 +129,7 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
             var d = b - a;
             var length = d.Length();
             if (length > 0f)
-                batch.Draw(white, a, null, color, MathF.Atan2(d.Y, d.X), new XnaVector2(0f, 0.5f), new XnaVector2(length, width), SpriteEffects.None, 0f);
+                batch.Draw(white.Page, a, white.Pixel, color, MathF.Atan2(d.Y, d.X), new XnaVector2(0f, 0.5f), new XnaVector2(length, width), SpriteEffects.None, 0f);
             prev = next;
         }
     }
@@ -142,6 +138,7 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
     {
         var particles = burst.Particles;
         var sprite = burst.Sprite;
+        var region = sprite is null ? textures.White : textures.Get(sprite.Texture);
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -151,13 +148,13 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
             var size = MathF.Max(1f, MathF.Round(p.Size * PixelsPerUnit));
             if (sprite is null)
             {
-                batch.Draw(white, new XnaVector2(MathF.Round(at.X - size / 2f), MathF.Round(at.Y - size / 2f)), null, color, 0f, XnaVector2.Zero, new XnaVector2(size), SpriteEffects.None, 0f);
+                batch.Draw(region.Page, new XnaVector2(MathF.Round(at.X - size / 2f), MathF.Round(at.Y - size / 2f)), region.Pixel, color, 0f, XnaVector2.Zero, new XnaVector2(size), SpriteEffects.None, 0f);
                 continue;
             }
 
             var src = sprite.Source;
             var k = size / src.Width;
-            batch.Draw(textures.Get(sprite.Texture), at, new XnaRectangle(src.X, src.Y, src.Width, src.Height), color, 0f, new XnaVector2(src.Width / 2f, src.Height / 2f), k, SpriteEffects.None, 0f);
+            batch.Draw(region.Page, at, region.Of(src), color, 0f, new XnaVector2(src.Width / 2f, src.Height / 2f), k, SpriteEffects.None, 0f);
         }
     }
 
@@ -178,10 +175,11 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
                 var centre = map.CellCenter(x, y);
                 var p = ToPixels(centre.X, centre.Y);
                 var effects = (mirrorX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (mirrorY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+                var region = textures.Get(sprite.Texture);
                 batch.Draw(
-                    textures.Get(sprite.Texture),
+                    region.Page,
                     new XnaVector2(MathF.Round(p.X), MathF.Round(p.Y)),
-                    new XnaRectangle(src.X, src.Y, src.Width, src.Height),
+                    region.Of(src),
                     color,
                     turns * MathF.PI * 0.5f,
                     new XnaVector2(src.Width / 2f, src.Height / 2f),
@@ -190,12 +188,5 @@ public sealed class WorldRenderer(GraphicsDevice device, TextureCache textures)
                     0f);
             }
         }
-    }
-
-    internal static Texture2D WhitePixel(GraphicsDevice device)
-    {
-        var t = new Texture2D(device, 1, 1);
-        t.SetData([Microsoft.Xna.Framework.Color.White]);
-        return t;
     }
 }

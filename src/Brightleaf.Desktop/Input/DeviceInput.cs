@@ -12,9 +12,9 @@ namespace Brightleaf.Desktop.Input;
 /// shorter than a frame is still a press (the engine shows it pressed one frame and
 /// released the next). The first gamepad and touch are polled once a frame; a pad button
 /// that went down and up between two polls is still reported, from the pad's events.
-/// Keyboard and pad are merged per key, so releasing the stick does not release a key
-/// still held on the keyboard. The mouse is pointer 0; each finger takes a free pointer
-/// from 1 up for as long as it touches.
+/// The pad's buttons are keys of their own (the engine's pad keys), apart from the
+/// keyboard's, so the game binds the two devices apart. The mouse is pointer 0; each
+/// finger takes a free pointer from 1 up for as long as it touches.
 /// </summary>
 public sealed class DeviceInput
 {
@@ -175,16 +175,19 @@ public sealed class DeviceInput
         return was;
     }
 
-    private static PadReading Read(GamePadState pad) => new(
-        new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y),
-        pad.DPad.Left == ButtonState.Pressed,
-        pad.DPad.Right == ButtonState.Pressed,
-        pad.DPad.Up == ButtonState.Pressed,
-        pad.DPad.Down == ButtonState.Pressed,
-        pad.Buttons.A == ButtonState.Pressed,
-        pad.Buttons.X == ButtonState.Pressed,
-        pad.Buttons.B == ButtonState.Pressed,
-        pad.Buttons.Start == ButtonState.Pressed);
+    private static PadReading Read(GamePadState pad)
+    {
+        var b = pad.Buttons;
+        var d = pad.DPad;
+        var bits = Bit(b.A, Input.PadButton.South) | Bit(b.B, Input.PadButton.East) | Bit(b.X, Input.PadButton.West) | Bit(b.Y, Input.PadButton.North)
+            | Bit(b.Back, Input.PadButton.Back) | Bit(b.Start, Input.PadButton.Start)
+            | Bit(b.LeftStick, Input.PadButton.LeftStick) | Bit(b.RightStick, Input.PadButton.RightStick)
+            | Bit(b.LeftShoulder, Input.PadButton.LeftShoulder) | Bit(b.RightShoulder, Input.PadButton.RightShoulder)
+            | Bit(d.Up, Input.PadButton.DPadUp) | Bit(d.Down, Input.PadButton.DPadDown) | Bit(d.Left, Input.PadButton.DPadLeft) | Bit(d.Right, Input.PadButton.DPadRight);
+        return new PadReading(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y), bits, pad.Triggers.Left, pad.Triggers.Right);
+    }
+
+    private static uint Bit(ButtonState state, PadButton button) => state == ButtonState.Pressed ? PadReading.Bit(button) : 0u;
 
     private void PollMouse()
     {

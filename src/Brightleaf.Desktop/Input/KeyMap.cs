@@ -5,10 +5,9 @@ namespace Brightleaf.Desktop.Input;
 
 /// <summary>
 /// Which device key or pad button is which engine key. This only names the devices: what
-/// an engine key does in the game is the game's own key table (`GameKeys`). The pad
-/// presses the keys of the game's default keyboard controls: south jumps (Space), west
-/// fires and runs (Z), Start pauses (P), east is the platform's back key; Escape is
-/// reported as both Escape and Back.
+/// an engine key does is the game's own bindings. Each pad button is an engine key of its
+/// own (<c>Key.PadSouth</c> and on), apart from the keyboard's, so the two can be bound
+/// apart; the triggers and the stick are read from their axes (<see cref="PadReading"/>).
 /// </summary>
 public static class KeyMap
 {
@@ -17,11 +16,14 @@ public static class KeyMap
     /// <summary>The pad's buttons and the engine keys they press.</summary>
     public static readonly (PadButton Button, Key Engine)[] Pad =
     [
-        (PadButton.South, Key.Space), (PadButton.West, Key.Z), (PadButton.Start, Key.P), (PadButton.East, Key.Back),
-        (PadButton.DPadLeft, Key.Left), (PadButton.DPadRight, Key.Right), (PadButton.DPadUp, Key.Up), (PadButton.DPadDown, Key.Down),
+        (PadButton.South, Key.PadSouth), (PadButton.East, Key.PadEast), (PadButton.West, Key.PadWest), (PadButton.North, Key.PadNorth),
+        (PadButton.Back, Key.PadSelect), (PadButton.Start, Key.PadStart),
+        (PadButton.LeftStick, Key.PadLeftStick), (PadButton.RightStick, Key.PadRightStick),
+        (PadButton.LeftShoulder, Key.PadLeftShoulder), (PadButton.RightShoulder, Key.PadRightShoulder),
+        (PadButton.DPadUp, Key.PadUp), (PadButton.DPadDown, Key.PadDown), (PadButton.DPadLeft, Key.PadLeft), (PadButton.DPadRight, Key.PadRight),
     ];
 
-    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for buttons the game does not use.</summary>
+    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for a button with no engine key (the guide button).</summary>
     public static Key PadKey(PadButton button)
     {
         foreach (var (b, key) in Pad)
@@ -37,7 +39,7 @@ public static class KeyMap
         var list = new List<(Keys, Key)>
         {
             (Keys.Left, Key.Left), (Keys.Right, Key.Right), (Keys.Up, Key.Up), (Keys.Down, Key.Down),
-            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape), (Keys.Escape, Key.Back),
+            (Keys.Space, Key.Space), (Keys.Enter, Key.Enter), (Keys.Escape, Key.Escape),
             (Keys.Tab, Key.Tab), (Keys.Back, Key.Backspace),
             (Keys.LeftShift, Key.LeftShift), (Keys.RightShift, Key.RightShift),
             (Keys.LeftControl, Key.LeftControl), (Keys.RightControl, Key.RightControl),

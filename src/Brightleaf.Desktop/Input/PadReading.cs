@@ -3,31 +3,39 @@ using Brightleaf.Engine.Input;
 
 namespace Brightleaf.Desktop.Input;
 
-/// <summary>What a gamepad holds this frame, in device-free terms, so the mapping can be tested without a pad.</summary>
-public readonly record struct PadReading(
-    Vector2 LeftStick,
-    bool DPadLeft,
-    bool DPadRight,
-    bool DPadUp,
-    bool DPadDown,
-    bool South,
-    bool West,
-    bool East,
-    bool Start)
+/// <summary>
+/// What a gamepad holds this frame, in device-free terms, so the mapping can be tested
+/// without a pad: the left stick, the buttons held (one bit a <see cref="PadButton"/>) and
+/// the two triggers (0 to 1).
+/// </summary>
+public readonly record struct PadReading(Vector2 LeftStick, uint Buttons, float LeftTrigger = 0f, float RightTrigger = 0f)
 {
-    /// <summary>How far the stick must lean before it counts as a direction.</summary>
+    /// <summary>How far the stick must lean, or a trigger be pulled, before it counts.</summary>
     public const float StickThreshold = 0.5f;
+
+    /// <summary>A reading of these buttons held, the stick at rest.</summary>
+    public static PadReading Of(params PadButton[] held)
+    {
+        var bits = 0u;
+        foreach (var b in held) bits |= Bit(b);
+        return new PadReading(Vector2.Zero, bits);
+    }
+
+    public static uint Bit(PadButton button) => 1u << (int)button;
+
+    public bool Holds(PadButton button) => (Buttons & Bit(button)) != 0;
 
     /// <summary>Writes the engine keys this reading holds down into <paramref name="held"/> (indexed by key).</summary>
     public void Apply(Span<bool> held)
     {
-        held[(int)KeyMap.PadKey(PadButton.DPadLeft)] |= DPadLeft || LeftStick.X <= -StickThreshold;
-        held[(int)KeyMap.PadKey(PadButton.DPadRight)] |= DPadRight || LeftStick.X >= StickThreshold;
-        held[(int)KeyMap.PadKey(PadButton.DPadUp)] |= DPadUp || LeftStick.Y >= StickThreshold;
-        held[(int)KeyMap.PadKey(PadButton.DPadDown)] |= DPadDown || LeftStick.Y <= -StickThreshold;
-        held[(int)KeyMap.PadKey(PadButton.South)] |= South;
-        held[(int)KeyMap.PadKey(PadButton.West)] |= West;
-        held[(int)KeyMap.PadKey(PadButton.Start)] |= Start;
-        held[(int)KeyMap.PadKey(PadButton.East)] |= East;
+        foreach (var (button, key) in KeyMap.Pad) held[(int)key] |= Holds(button);
+
+        // The stick leans the d-pad's keys.
+        held[(int)Key.PadLeft] |= LeftStick.X <= -StickThreshold;
+        held[(int)Key.PadRight] |= LeftStick.X >= StickThreshold;
+        held[(int)Key.PadUp] |= LeftStick.Y >= StickThreshold;
+        held[(int)Key.PadDown] |= LeftStick.Y <= -StickThreshold;
+        held[(int)Key.PadLeftTrigger] |= LeftTrigger >= StickThreshold;
+        held[(int)Key.PadRightTrigger] |= RightTrigger >= StickThreshold;
     }
 }

@@ -17,6 +17,12 @@ public interface IAudioOutput
 
     /// <summary>Whether the device still plays the voice; headless outputs answer from the clip's length.</summary>
     bool IsPlaying(int voice);
+
+    /// <summary>
+    /// Builds the device's buffer for a clip ahead of its first play, so starting it later
+    /// costs no allocation (the game prepares a level's sounds while the level loads).
+    /// </summary>
+    void Prepare(AudioClip clip) { }
 }
 
 /// <summary>No device: voices play for the clip's length in real time, without sound.</summary>

@@ -55,6 +55,8 @@ public abstract class Component
     /// <summary>Switched off after one of its calls threw; enabling it again clears this.</summary>
     internal bool Faulted { get; set; }
 
+    internal MessageKinds HeardMessages { get; set; }
+
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
 
@@ -129,4 +131,15 @@ internal enum UpdateKinds
     Fixed = 1,
     Frame = 2,
     Late = 4,
+}
+
+/// <summary>The physics messages a component type overrides.</summary>
+[Flags]
+internal enum MessageKinds
+{
+    None = 0,
+    TriggerEnter = 1,
+    TriggerStay = 2,
+    TriggerExit = 4,
+    CollisionEnter = 8,
 }

@@ -73,6 +73,7 @@ public sealed class GameObject
         if (component.GameObject is not null) throw new InvalidOperationException("The component already belongs to an object.");
         component.Attach(this);
         components.Add(component);
+        HeardMessages |= UpdateKindCache.MessagesOf(component.GetType());
         if (Runtime is not null && !IsDestroyed) Runtime.ComponentAdded(component);
         return component;
     }
@@ -148,7 +149,15 @@ public sealed class GameObject
 
     public override string ToString() => $"{Name} ({Tag})";
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    /// <summary>The physics messages some component of this object overrides: the others need not be sent here.</summary>
+    internal MessageKinds HeardMessages { get; private set; }
+
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        HeardMessages = MessageKinds.None;
+        foreach (var c in components) HeardMessages |= UpdateKindCache.MessagesOf(c.GetType());
+    }
 
     internal void BindRuntime(Runtime runtime) => Runtime = runtime;
 

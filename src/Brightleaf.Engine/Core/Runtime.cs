@@ -17,6 +17,12 @@ public sealed class Runtime
 {
     private readonly List<GameObject> objects = [];
     private readonly List<Component?> behaviours = [];
+
+    // The components of types that override FixedUpdate, Update and LateUpdate, each in the
+    // order they came alive, so a phase walks only those that have something to do.
+    private readonly List<Component> fixedUpdates = [];
+    private readonly List<Component> frameUpdates = [];
+    private readonly List<Component> lateUpdates = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<GameObject> pendingDestroy = [];
     private readonly List<Component> pendingComponentDestroy = [];
@@ -24,6 +30,11 @@ public sealed class Runtime
     private readonly List<IComponentObserver> observers = [];
     private readonly Stack<List<Component>> spareLists = new();
     private int behaviourHoles;
+
+    // Set whenever a pending Start may have become due: a component came, or an object's
+    // activity or a component's enabled flag changed. Left clear, the pending list holds only
+    // components that were inactive at the last look and still are, and is not walked again.
+    private bool startsMayBeDue;
     private int objectHoles;
 
     public Runtime(IPlatformServices? platform = null, ISettingsStore? settings = null, int randomSeed = 0)
@@ -84,8 +95,6 @@ public sealed class Runtime
             if (c is not null) observer.ComponentAdded(c);
         }
     }
-
-    public void RemoveObserver(IComponentObserver observer) => observers.Remove(observer);
 
     // ---- Object life ----
 
@@ -254,22 +263,24 @@ public sealed class Runtime
 
     // ---- Physics messages, delivered to the enabled components of an active object ----
 
-    internal void SendTriggerEnter(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerEnter2D(o));
+    internal void SendTriggerEnter(GameObject target, Collider2D other) => Send(target, other, MessageKinds.TriggerEnter, static (c, o) => c.OnTriggerEnter2D(o));
 
-    internal void SendTriggerStay(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerStay2D(o));
+    internal void SendTriggerStay(GameObject target, Collider2D other) => Send(target, other, MessageKinds.TriggerStay, static (c, o) => c.OnTriggerStay2D(o));
 
-    internal void SendTriggerExit(GameObject target, Collider2D other) => Send(target, other, static (c, o) => c.OnTriggerExit2D(o));
+    internal void SendTriggerExit(GameObject target, Collider2D other) => Send(target, other, MessageKinds.TriggerExit, static (c, o) => c.OnTriggerExit2D(o));
 
-    internal void SendCollisionEnter(GameObject target, Collision2D collision) => Send(target, collision, static (c, o) => c.OnCollisionEnter2D(o));
+    internal void SendCollisionEnter(GameObject target, Collision2D collision) => Send(target, collision, MessageKinds.CollisionEnter, static (c, o) => c.OnCollisionEnter2D(o));
 
-    // The messages are static lambdas, made once, so a contact costs no allocation.
-    private void Send<T>(GameObject target, T argument, Action<Component, T> message)
+    // The messages are static lambdas, made once, so a contact costs no allocation. A component
+    // that does not override the message would do nothing with it, so it is not even asked
+    // whether it is active (a walk up its parents).
+    private void Send<T>(GameObject target, T argument, MessageKinds kind, Action<Component, T> message)
     {
         var list = target.Components;
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if ((c.HeardMessages & kind) == 0 || !c.IsActiveAndEnabled) continue;
             try
             {
                 message(c, argument);
@@ -295,6 +306,7 @@ public sealed class Runtime
 
     internal void ActiveStateChanged(GameObject root, bool nowActive)
     {
+        startsMayBeDue = true;
         var affected = RentList();
         CollectActiveSubtree(root, affected);
         if (nowActive)
@@ -323,6 +335,7 @@ public sealed class Runtime
 
     internal void EnabledChanged(Component c)
     {
+        startsMayBeDue = true;
         if (!c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled)
         {
@@ -357,8 +370,13 @@ public sealed class Runtime
     private void Register(Component c)
     {
         c.UpdateKinds = UpdateKindCache.For(c.GetType());
+        c.HeardMessages = UpdateKindCache.MessagesOf(c.GetType());
         behaviours.Add(c);
+        if ((c.UpdateKinds & UpdateKinds.Fixed) != 0) fixedUpdates.Add(c);
+        if ((c.UpdateKinds & UpdateKinds.Frame) != 0) frameUpdates.Add(c);
+        if ((c.UpdateKinds & UpdateKinds.Late) != 0) lateUpdates.Add(c);
         pendingStart.Add(c);
+        startsMayBeDue = true;
         foreach (var o in observers) o.ComponentAdded(c);
     }
 
@@ -417,7 +435,10 @@ public sealed class Runtime
 
     private void RunPendingStarts()
     {
-        if (pendingStart.Count == 0) return;
+        if (pendingStart.Count == 0 || !startsMayBeDue) return;
+
+        // A Start below that activates or adds something sets the flag again for the next look.
+        startsMayBeDue = false;
         var kept = 0;
         for (var i = 0; i < pendingStart.Count; i++)
         {
@@ -445,11 +466,19 @@ public sealed class Runtime
 
     private void RunUpdates(UpdateKinds kind)
     {
-        var count = behaviours.Count;
+        var list = kind switch
+        {
+            UpdateKinds.Fixed => fixedUpdates,
+            UpdateKinds.Frame => frameUpdates,
+            _ => lateUpdates,
+        };
+
+        // Components that come alive during the phase wait for the next one.
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = behaviours[i];
-            if (c is null || (c.UpdateKinds & kind) == 0 || !c.Started || !c.IsActiveAndEnabled) continue;
+            var c = list[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
             try
             {
                 switch (kind)
@@ -547,6 +576,9 @@ public sealed class Runtime
         }
 
         c.IsDestroyed = true;
+
+        // The next look at the pending Starts lets go of it.
+        if (!c.Started) startsMayBeDue = true;
         Scheduler.CancelAll(c);
         Coroutines.StopAll(c);
         foreach (var obs in observers) obs.ComponentRemoved(c);
@@ -559,6 +591,9 @@ public sealed class Runtime
         if (behaviourHoles > 0)
         {
             behaviours.RemoveAll(static c => c is null || c.IsDestroyed);
+            fixedUpdates.RemoveAll(static c => c.IsDestroyed);
+            frameUpdates.RemoveAll(static c => c.IsDestroyed);
+            lateUpdates.RemoveAll(static c => c.IsDestroyed);
             behaviourHoles = 0;
         }
 

@@ -8,18 +8,22 @@ namespace Brightleaf.Engine;
 /// </summary>
 public sealed class Scheduler
 {
-    private readonly List<Entry> entries = [];
-    private readonly List<Entry> due = [];
+    private readonly List<Entry> entries = new(64);
+    private readonly List<Entry> due = new(64);
     private readonly Stack<Entry> free = new();
     private readonly GameTime time;
     private readonly ComponentFaults faults;
     private long sequence;
     private bool hasCancelled;
 
+    // Enough entries for a level's usual pending calls, made with the runtime rather than during play.
+    private const int PreparedEntries = 64;
+
     internal Scheduler(GameTime time, ComponentFaults faults)
     {
         this.time = time;
         this.faults = faults;
+        for (var i = 0; i < PreparedEntries; i++) free.Push(new Entry());
     }
 
     public int PendingCount

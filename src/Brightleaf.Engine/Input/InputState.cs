@@ -22,6 +22,8 @@ public sealed class InputState
     private readonly RawPointer[] reportedPointers = new RawPointer[MaxPointers];
     private readonly InputEventQueue queue = new((int)Key.Count + MaxPointers);
     private long presses;
+    private object? handingBack;
+    private object? keyOwner;
 
     public InputState()
     {
@@ -68,7 +70,24 @@ public sealed class InputState
     /// While set (a full-screen overlay such as an ad), keys and buttons belong to it: the
     /// ordinary reads see nothing, and only <see cref="GetKeyDownFor"/> with this owner sees them.
     /// </summary>
-    public object? KeyOwner { get; set; }
+    public object? KeyOwner
+    {
+        get => keyOwner;
+        set
+        {
+            keyOwner = value;
+            handingBack = null;
+        }
+    }
+
+    /// <summary>
+    /// Gives the keys back at the start of the next frame, so the press the owner just took
+    /// is not read again by whoever updates after it this frame.
+    /// </summary>
+    public void HandBack(object owner)
+    {
+        if (ReferenceEquals(KeyOwner, owner)) handingBack = owner;
+    }
 
     public bool GetKey(Key key) => KeyOwner is null && held[(int)key];
 
@@ -91,7 +110,12 @@ public sealed class InputState
         return ha ? a : hb ? b : Key.None;
     }
 
-    public bool BackPressed => KeyOwner is null && (pressed[(int)Key.Back] || pressed[(int)Key.Escape]);
+    /// <summary>
+    /// True when the key pressed last was a pad button, false when it was a keyboard key
+    /// (as at the start), so the interface can name the buttons of the device in hand.
+    /// Pointers leave it as it is.
+    /// </summary>
+    public bool PadUsedLast { get; private set; }
 
     /// <summary>A key press as <paramref name="owner"/> sees it: the owner of the keys, or anyone while nobody owns them.</summary>
     public bool GetKeyDownFor(object owner, Key key) => (KeyOwner is null || ReferenceEquals(KeyOwner, owner)) && pressed[(int)key];
@@ -144,6 +168,7 @@ public sealed class InputState
     /// </summary>
     public void BeginFrame()
     {
+        if (handingBack is not null && ReferenceEquals(keyOwner, handingBack)) KeyOwner = null;
         Array.Clear(pressed);
         Array.Clear(released);
         for (var i = 0; i < MaxPointers; i++)
@@ -169,6 +194,7 @@ public sealed class InputState
             {
                 pressed[k] = true;
                 pressOrder[k] = ++presses;
+                if (e.Key != Key.Back) PadUsedLast = KeyKinds.IsPad(e.Key);
             }
             else
             {

@@ -16,6 +16,12 @@ public sealed class Tileset
         foreach (var tile in tiles) tilesById[tile.Id] = tile;
     }
 
+    private Tileset(IReadOnlyList<TilesetTile> tiles, Dictionary<int, TilesetTile>? byId)
+    {
+        Tiles = tiles;
+        tilesById = byId;
+    }
+
     public int FirstGid { get; init; }
 
     /// <summary>The .tsx file inside the maps folder, or null when the tileset is embedded in the map.</summary>
@@ -55,6 +61,23 @@ public sealed class Tileset
 
     /// <summary>The properties of one tile, empty when the tile has none.</summary>
     public MapProperties GetTileProperties(int localId) => GetTile(localId)?.Properties ?? MapProperties.Empty;
+
+    /// <summary>The same tileset (its tiles shared, nothing changes them) at another map's first id.</summary>
+    internal Tileset PlacedAt(int firstGid) => new(Tiles, tilesById)
+    {
+        FirstGid = firstGid,
+        Source = Source,
+        Name = Name,
+        TileWidth = TileWidth,
+        TileHeight = TileHeight,
+        Spacing = Spacing,
+        Margin = Margin,
+        Columns = Columns,
+        TileCount = TileCount,
+        Image = Image,
+        Properties = Properties,
+        GidCount = GidCount,
+    };
 
     public override string ToString() => $"tileset '{Name}' from gid {FirstGid}";
 }

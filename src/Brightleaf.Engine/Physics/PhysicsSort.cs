@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Brightleaf.Engine.Physics;
 
 /// <summary>
@@ -51,6 +53,24 @@ internal static class PhysicsSort
             }
 
             pairs[j + 1] = item;
+        }
+    }
+
+    /// <summary>Puts the pairs from <paramref name="sortedCount"/> on into the sorted run before them.</summary>
+    public static void InsertByKey(List<ContactPair> pairs, int sortedCount)
+    {
+        var span = CollectionsMarshal.AsSpan(pairs);
+        for (var i = Math.Max(sortedCount, 1); i < span.Length; i++)
+        {
+            var item = span[i];
+            var j = i - 1;
+            while (j >= 0 && span[j].Key > item.Key)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+
+            span[j + 1] = item;
         }
     }
 

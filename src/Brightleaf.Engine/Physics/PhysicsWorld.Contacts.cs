@@ -11,13 +11,17 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = [];
     private readonly Collision2D collision = new();
-    private readonly List<ContactPair> foundPairs = [];
-    private readonly List<ContactPair> levelPairs = [];
+    // Room for a busy level's pairs from the start, so no step in play grows a list.
+    private const int PreparedPairs = 1024;
+    private readonly List<ContactPair> foundPairs = new(PreparedPairs);
+    private readonly List<PairOrder> levelOrder = [];
+    private List<ContactPair> levelPairs = [];
+    private List<ContactPair> sortedLevelPairs = [];
     private bool levelPairsStale = true;
     private int levelPairsLayerVersion = -1;
-    private readonly List<PairOrder> pairOrder = [];
-    private List<ContactPair> previousPairs = [];
-    private List<ContactPair> currentPairs = [];
+    private readonly List<PairOrder> pairOrder = new(PreparedPairs);
+    private List<ContactPair> previousPairs = new(PreparedPairs);
+    private List<ContactPair> currentPairs = new(PreparedPairs);
 
     private void FindContacts()
     {
@@ -55,18 +59,21 @@ public sealed partial class PhysicsWorld
         }
 
         // Level triggers meet level geometry too (a marker touching ground, two markers
-        // touching). Those pairs only change when the level does, so they are kept between steps.
+        // touching). Those pairs only change when the level does, so they are kept between
+        // steps, already sorted; the pairs of moving bodies are sorted and merged in.
         if (levelPairsStale || Layers.Version != levelPairsLayerVersion) FindLevelPairs();
         else if (movedStatics.Count > 0) RedoLevelPairsOfMoved();
-        for (var i = 0; i < levelPairs.Count; i++) AddPair(levelPairs[i]);
 
         // Sorted by key; a pair met from both of its sides is kept once.
         PhysicsSort.ByKey(CollectionsMarshal.AsSpan(pairOrder));
         currentPairs.Clear();
-        for (var i = 0; i < pairOrder.Count; i++)
+        int found = 0, level = 0;
+        while (found < pairOrder.Count || level < levelPairs.Count)
         {
-            if (i > 0 && pairOrder[i].Key == pairOrder[i - 1].Key) continue;
-            currentPairs.Add(foundPairs[pairOrder[i].Index]);
+            var takeLevel = found == pairOrder.Count || (level < levelPairs.Count && levelPairs[level].Key < pairOrder[found].Key);
+            var pair = takeLevel ? levelPairs[level++] : foundPairs[pairOrder[found++].Index];
+            if (currentPairs.Count > 0 && currentPairs[^1].Key == pair.Key) continue;
+            currentPairs.Add(pair);
         }
     }
 
@@ -87,6 +94,8 @@ public sealed partial class PhysicsWorld
                 if (TryPair(t, other, out var pair)) levelPairs.Add(pair);
             }
         }
+
+        SortLevelPairs();
     }
 
     /// <summary>Only some level pieces moved: their pairs are dropped and looked for again.</summary>
@@ -117,6 +126,20 @@ public sealed partial class PhysicsWorld
         }
 
         for (var i = 0; i < movedStatics.Count; i++) movedStatics[i].LevelMoved = false;
+
+        // The kept pairs are still in order; the few found again are put into place.
+        PhysicsSort.InsertByKey(levelPairs, kept);
+    }
+
+    /// <summary>Puts the level pairs in key order, once per change of the level, through the pair records the sort moves.</summary>
+    private void SortLevelPairs()
+    {
+        levelOrder.Clear();
+        for (var i = 0; i < levelPairs.Count; i++) levelOrder.Add(new PairOrder { Key = levelPairs[i].Key, Index = i });
+        PhysicsSort.ByKey(CollectionsMarshal.AsSpan(levelOrder));
+        sortedLevelPairs.Clear();
+        for (var i = 0; i < levelOrder.Count; i++) sortedLevelPairs.Add(levelPairs[levelOrder[i].Index]);
+        (levelPairs, sortedLevelPairs) = (sortedLevelPairs, levelPairs);
     }
 
     private void Consider(Collider2D x, Collider2D y)
@@ -183,7 +206,7 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                if (currentPairs[j].IsTrigger) events.Add(new ContactEvent { Kind = ContactEventKind.TriggerStay, Pair = currentPairs[j] });
+                if (currentPairs[j].IsTrigger && HearsStay(currentPairs[j])) events.Add(new ContactEvent { Kind = ContactEventKind.TriggerStay, Pair = currentPairs[j] });
                 i++;
                 j++;
             }
@@ -196,6 +219,10 @@ public sealed partial class PhysicsWorld
         Deliver(ContactEventKind.TriggerStay);
         Deliver(ContactEventKind.TriggerExit);
     }
+
+    // Most lasting pairs are level pieces that nobody on either side listens to every step for.
+    private static bool HearsStay(in ContactPair p) =>
+        ((p.A.GameObject.HeardMessages | p.B.GameObject.HeardMessages) & MessageKinds.TriggerStay) != 0;
 
     private void Deliver(ContactEventKind kind)
     {

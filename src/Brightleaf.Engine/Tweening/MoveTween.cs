@@ -5,10 +5,10 @@ namespace Brightleaf.Engine.Tweening;
 /// <summary>Moves an object's position, on some or all axes, to a point or by an amount.</summary>
 internal sealed class MoveTween : Tween
 {
-    private readonly Vector3 goal;
-    private readonly Axes axes;
-    private readonly bool relative;
-    private readonly Space space;
+    private Vector3 goal;
+    private Axes axes;
+    private bool relative;
+    private Space space;
     private Vector3 from;
     private Vector3 to;
 
@@ -19,6 +19,16 @@ internal sealed class MoveTween : Tween
         this.axes = axes;
         this.relative = relative;
         this.space = space;
+    }
+
+    /// <summary>Sets an ended move up afresh, as the constructor would.</summary>
+    public void Reuse(Vector3 newGoal, Axes newAxes, bool isRelative, Space newSpace, float duration)
+    {
+        Rearm(duration);
+        goal = newGoal;
+        axes = newAxes;
+        relative = isRelative;
+        space = newSpace;
     }
 
     private protected override void Begin()

@@ -24,6 +24,8 @@ public abstract partial class Tween
     private bool snapToTarget = true;
     private TweenCall? onStart;
     private TweenCall? onComplete;
+    private PlainCall? lastPlainComplete;
+    private PlainCall? lastPlainStart;
     private Action? onUpdate;
     private Action<float>? onUpdateValue;
 
@@ -34,6 +36,9 @@ public abstract partial class Tween
     }
 
     public GameObject Target { get; }
+
+    /// <summary>Set while the tween is in its system's lists; only a tween that has left them can be set up again.</summary>
+    internal bool Registered { get; set; }
 
     public string? Name { get; private set; }
 
@@ -127,7 +132,9 @@ public abstract partial class Tween
     /// <summary>Called once when the tween begins, after its delay.</summary>
     public Tween OnStart(Action operation)
     {
-        onStart = new PlainCall(operation);
+        // As with the completion: a tween set up again with the same start call keeps it.
+        if (lastPlainStart is null || !lastPlainStart.Calls(operation)) lastPlainStart = new PlainCall(operation);
+        onStart = lastPlainStart;
         return this;
     }
 
@@ -154,7 +161,9 @@ public abstract partial class Tween
     /// <summary>Called once when the last cycle ends; a stopped tween never completes.</summary>
     public Tween OnComplete(Action operation)
     {
-        onComplete = new PlainCall(operation);
+        // A tween set up again with the same completion keeps its call instead of making one.
+        if (lastPlainComplete is null || !lastPlainComplete.Calls(operation)) lastPlainComplete = new PlainCall(operation);
+        onComplete = lastPlainComplete;
         return this;
     }
 
@@ -244,6 +253,30 @@ public abstract partial class Tween
         IsKilled = true;
         if (Target.Runtime is { } runtime) runtime.Faults.Contain(owner, "tween call-back", e);
         else Log.Error($"A call-back of a tween of '{Target.Name}' threw; the tween is stopped. {e}");
+    }
+
+    /// <summary>Puts an ended tween back to the state of a fresh one with this duration.</summary>
+    private protected void Rearm(float seconds)
+    {
+        ease = default;
+        loopType = LoopType.None;
+        cycleCount = 1;
+        duration = SafeSeconds(seconds);
+        speed = 0f;
+        delayLeft = 0f;
+        elapsed = 0f;
+        cyclesDone = 0;
+        begun = false;
+        snapToTarget = true;
+        onStart = null;
+        onComplete = null;
+        onUpdate = null;
+        onUpdateValue = null;
+        Name = null;
+        IsUnscaled = false;
+        IsCompleted = false;
+        IsKilled = false;
+        Value = 0f;
     }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>

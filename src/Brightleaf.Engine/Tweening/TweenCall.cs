@@ -19,6 +19,8 @@ internal sealed class PlainCall(Action operation) : TweenCall
 {
     public override Component? Owner => operation.Target as Component;
 
+    public bool Calls(Action other) => operation == other;
+
     public override void Invoke()
     {
         if (!OwnerIsGone(operation)) operation();

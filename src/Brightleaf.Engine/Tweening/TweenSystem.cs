@@ -27,6 +27,7 @@ public sealed class TweenSystem
 
     internal void Add(Tween tween)
     {
+        tween.Registered = true;
         (updating ? madeWhileUpdating : running).Add(tween);
         CollectionsMarshal.GetValueRefOrAddDefault(countByTarget, tween.Target, out _)++;
     }
@@ -109,6 +110,7 @@ public sealed class TweenSystem
                 continue;
             }
 
+            t.Registered = false;
             ref var n = ref CollectionsMarshal.GetValueRefOrNullRef(countByTarget, t.Target);
             if (!Unsafe.IsNullRef(ref n) && --n <= 0) countByTarget.Remove(t.Target);
         }

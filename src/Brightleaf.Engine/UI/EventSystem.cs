@@ -22,7 +22,7 @@ public sealed class EventSystem : Component
     /// <summary>The canvases to look at; the system keeps its own registry when none is given.</summary>
     public RenderRegistry? Registry { get; set; }
 
-    /// <summary>When true the arrow keys move the focus and Enter or Space clicks the focused button.</summary>
+    /// <summary>When true the arrow keys (or the pad's d-pad) move the focus and Enter, Space or the pad's south button click the focused button (<see cref="MenuKeys"/>).</summary>
     public bool KeyboardNavigation { get; set; }
 
     public Button? Focused { get; private set; }
@@ -135,8 +135,9 @@ public sealed class EventSystem : Component
 
     /// <summary>
     /// Moves the focus to the nearest focusable, interactable button that lies in the
-    /// direction (canvas units, y up), preferring those within 45 degrees of it; with nothing
-    /// focused, focuses the first one. Returns whether the focus changed.
+    /// direction (canvas units, y up), preferring those straight ahead, then those within 45
+    /// degrees of it; with nothing focused, focuses the first one. Returns whether the focus
+    /// changed.
     /// </summary>
     public bool MoveFocus(Vector2 direction)
     {
@@ -148,43 +149,60 @@ public sealed class EventSystem : Component
             return true;
         }
 
-        var from = Focused.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
+        var fromRect = Focused.GetComponent<RectTransform>()?.Frame.CanvasRect ?? default;
+        var from = fromRect.Center;
         var dir = direction == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(direction);
-        Button? best = null, wide = null;
-        float bestScore = float.MaxValue, wideScore = float.MaxValue;
+        Button? lane = null, best = null, wide = null;
+        float laneScore = float.MaxValue, bestScore = float.MaxValue, wideScore = float.MaxValue;
         foreach (var b in focusScratch)
         {
             if (b == Focused) continue;
-            var to = b.GetComponent<RectTransform>()?.Frame.CanvasRect.Center ?? Vector2.Zero;
-            var d = to - from;
+            var rect = b.GetComponent<RectTransform>()?.Frame.CanvasRect ?? default;
+            var d = rect.Center - from;
             var along = Vector2.Dot(d, dir);
             var across = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
             if (along <= 0f) continue;
             var score = along + across * 2f;
 
-            // Buttons within 45 degrees of the direction come first, so Right never lands below
-            // while something lies to the right; failing those, the nearest one that lies that
-            // way at all (Down from a wide button reaches the row of narrow ones under it).
-            if (across <= along)
+            // First the buttons straight ahead, whose side overlaps the focused one's (Down
+            // from a narrow button reaches the wide one under it, even off its centre); then
+            // those within 45 degrees, so Right never lands below while something lies to the
+            // right; failing those, the nearest one that lies that way at all (Down from a
+            // wide button reaches the row of narrow ones under it).
+            if (Overlap(fromRect, rect, dir))
             {
-                if (score < bestScore)
-                {
-                    bestScore = score;
-                    best = b;
-                }
+                // Measured sideways from its nearest edge, so the one nearest ahead wins.
+                var half = MathF.Abs(dir.Y) * rect.Width * 0.5f + MathF.Abs(dir.X) * rect.Height * 0.5f;
+                Keep(ref lane, ref laneScore, b, along + MathF.Max(0f, across - half) * 2f);
             }
-            else if (score < wideScore)
+            else if (across <= along)
             {
-                wideScore = score;
-                wide = b;
+                Keep(ref best, ref bestScore, b, score);
+            }
+            else
+            {
+                Keep(ref wide, ref wideScore, b, score);
             }
         }
 
+        best = lane ?? best;
         best ??= wide;
         if (best is null) return false;
         Focused = best;
         return true;
     }
+
+    private static void Keep(ref Button? kept, ref float keptScore, Button b, float score)
+    {
+        if (score >= keptScore) return;
+        keptScore = score;
+        kept = b;
+    }
+
+    /// <summary>True when the two rectangles overlap across the direction (their columns for up and down, their rows for left and right).</summary>
+    private static bool Overlap(Rect a, Rect b, Vector2 dir) => MathF.Abs(dir.Y) >= MathF.Abs(dir.X)
+        ? MathF.Min(a.X + a.Width, b.X + b.Width) > MathF.Max(a.X, b.X)
+        : MathF.Min(a.Y + a.Height, b.Y + b.Height) > MathF.Max(a.Y, b.Y);
 
     /// <summary>Clicks the focused button, if it can still be seen and pressed.</summary>
     public void SubmitFocused()
@@ -194,11 +212,11 @@ public sealed class EventSystem : Component
 
     private void Navigate(InputState input)
     {
-        if (input.GetKeyDown(Key.Left)) MoveFocus(-Vector2.UnitX);
-        if (input.GetKeyDown(Key.Right)) MoveFocus(Vector2.UnitX);
-        if (input.GetKeyDown(Key.Up)) MoveFocus(Vector2.UnitY);
-        if (input.GetKeyDown(Key.Down)) MoveFocus(-Vector2.UnitY);
-        if (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space)) SubmitFocused();
+        if (MenuKeys.Left(input)) MoveFocus(-Vector2.UnitX);
+        if (MenuKeys.Right(input)) MoveFocus(Vector2.UnitX);
+        if (MenuKeys.Up(input)) MoveFocus(Vector2.UnitY);
+        if (MenuKeys.Down(input)) MoveFocus(-Vector2.UnitY);
+        if (MenuKeys.Submit(input)) SubmitFocused();
     }
 
     private void CollectFocusable()

@@ -11,7 +11,42 @@ public sealed class Text : Graphic
 {
     public BitmapFont? Font { get; set; }
 
-    public string Value { get; set; } = "";
+    private string? value = "";
+    private char[] chars = [];
+    private int length;
+
+    /// <summary>The text. Read after <see cref="SetChars"/>, it is made into a string once per change.</summary>
+    public string Value
+    {
+        get => value ??= new string(chars, 0, length);
+        set
+        {
+            // The same string set again is no change (a label refreshed every frame).
+            if (value is not null && ReferenceEquals(this.value, value)) return;
+            this.value = value ?? "";
+            Version++;
+        }
+    }
+
+    /// <summary>The characters to draw, read without making a string.</summary>
+    public ReadOnlySpan<char> Chars => value is not null ? value.AsSpan() : chars.AsSpan(0, length);
+
+    /// <summary>Changes with every new text, so whoever laid the text out can tell it is stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>
+    /// Writes the text into the label's own buffer: labels that change during play (the
+    /// score, the countdown) are built this way without a new string per change.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> text)
+    {
+        if (text.SequenceEqual(Chars)) return;
+        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, 32)];
+        text.CopyTo(chars);
+        length = text.Length;
+        value = null;
+        Version++;
+    }
 
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
 

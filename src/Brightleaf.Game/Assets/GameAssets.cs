@@ -45,17 +45,35 @@ public sealed class GameAssets
     /// <summary>Panels, buttons, hearts, stars and icons of the in-game interface.</summary>
     public InterfaceArt Interface { get; }
 
-    /// <summary>Loads every catalogue from a content folder (the game's own by default); sounds start rendering in the background.</summary>
+    /// <summary>
+    /// Loads every catalogue from a content folder (the game's own by default), each on a
+    /// worker thread of its own as they share nothing; sounds start rendering in the background.
+    /// </summary>
     public static GameAssets Load(string? contentRoot = null)
     {
         var root = contentRoot ?? ContentPaths.Root;
         var sounds = contentRoot is null ? SoundCatalog.Shared : new SoundCatalog(Path.Combine(root, "audio"));
         _ = sounds.RenderInBackground();
-        var art = new GameArt();
-        art.LoadFolder(Path.Combine(root, "art"));
-        art.Build();
-        return new GameAssets(art, sounds, BackgroundCatalogue.Load(root), TilesetCatalogue.Load(root), GameFonts.LoadSmall(root), InterfaceArt.Load(root));
+        var art = Task.Run(() =>
+        {
+            var a = new GameArt();
+            a.LoadFolder(Path.Combine(root, "art"));
+            a.Build();
+            return a;
+        });
+        var backgrounds = Task.Run(() => BackgroundCatalogue.Load(root));
+        var tilesets = Task.Run(() => TilesetCatalogue.Load(root));
+        var font = Task.Run(() => GameFonts.LoadSmall(root));
+        var ui = Task.Run(() => InterfaceArt.Load(root));
+        return new GameAssets(art.Result, sounds, backgrounds.Result, tilesets.Result, font.Result, ui.Result);
     }
+
+    /// <summary>
+    /// Starts loading <see cref="Shared"/> on a worker thread, so a host can make its window
+    /// meanwhile; the first use of <see cref="Shared"/> waits for it. The task ends once the
+    /// art is loaded and every sound rendered.
+    /// </summary>
+    public static Task PreloadShared() => Task.Run(() => SharedAssets.Value.Sounds.RenderInBackground());
 
     /// <summary>The loading picture of a world, one per 20 levels.</summary>
     public Sprite[] LoadingPictures()

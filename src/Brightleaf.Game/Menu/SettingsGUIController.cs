@@ -7,9 +7,11 @@ namespace Brightleaf.Game.Menu;
 
 /// <summary>
 /// The settings screen, opened from the title menu and the pause panel: volumes, the
-/// on-screen controls, fullscreen, scaling and the frame counter. Every change is stored
-/// and applied at once. While it is open the arrows and Enter (or the pad) move between
-/// its buttons only; the screen that opened it closes it on Escape or B.
+/// on-screen controls, fullscreen, scaling, the frame counter, and the controls page for
+/// the key and pad bindings. Every change is stored and applied at once. While it is open
+/// the arrows and Enter (or the pad) move between its buttons only; the screen that opened
+/// it steps back (<see cref="Back"/>) on the back key: from the controls page to the
+/// settings, from the settings out.
 /// </summary>
 public sealed class SettingsGUIController : Component
 {
@@ -20,6 +22,10 @@ public sealed class SettingsGUIController : Component
     public Text? fullscreenText;
     public Text? scalingText;
     public Text? counterText;
+    public GameObject? settingsBoard;
+    public Button? bindingsButton;
+    public DeviceHint? hint;
+    public ControlsPage? controlsPage;
 
     /// <summary>Called after the screen closed (the opener puts its own panel back).</summary>
     public Action? closed;
@@ -29,15 +35,37 @@ public sealed class SettingsGUIController : Component
     private GameOptions options = new();
     private EventSystem? events;
     private bool navigationBefore;
+    private FrameCounterToggle? counter;
+    private bool fullscreenShown;
 
     public override void OnEnable()
     {
         options = GameOptions.Load(Runtime.Settings);
+        counter = Runtime.FindComponent<FrameCounterToggle>();
+        controlsPage?.GameObject.SetActive(false);
+        settingsBoard?.SetActive(true);
+        if (controlsPage is not null) controlsPage.changed = RefreshHint;
         Refresh();
         TakeFocus();
     }
 
     public override void OnDisable() => GiveFocusBack();
+
+    /// <summary>
+    /// F11 (or Alt+Enter) and F3 still work while the screen is open: the rows follow them,
+    /// and the counter's new state is kept so the next change here does not undo it.
+    /// </summary>
+    public override void Update()
+    {
+        var counterShown = counter is { IsDestroyed: false } c ? c.Shown : options.FrameCounter;
+        if (counterShown != options.FrameCounter)
+        {
+            options = options with { FrameCounter = counterShown };
+            Refresh();
+        }
+
+        if (Runtime.Platform.Fullscreen != fullscreenShown) Refresh();
+    }
 
     public void MasterDown() => Change(options with { MasterVolume = GameOptions.Stepped(options.MasterVolume, -1) });
 
@@ -68,12 +96,37 @@ public sealed class SettingsGUIController : Component
 
     public void ToggleFrameCounter() => Change(options with { FrameCounter = !options.FrameCounter });
 
-    /// <summary>Every setting of this screen back to its default: full volumes, Auto controls, a window with whole-number scaling, no counter.</summary>
+    /// <summary>Every setting of this screen back to its default: full volumes, Auto controls, a window with whole-number scaling, no counter, the default keys.</summary>
     public void ResetToDefaults()
     {
         Runtime.Platform.Fullscreen = false;
         Runtime.Platform.FillScaling = false;
+        controlsPage?.ResetBindings();
         Change(new GameOptions());
+    }
+
+    public void OpenControls()
+    {
+        if (controlsPage is null) return;
+        settingsBoard?.SetActive(false);
+        controlsPage.GameObject.SetActive(true);
+        Focus(controlsPage.firstSlot);
+    }
+
+    /// <summary>One page back: the controls page to the settings, the settings out.</summary>
+    public void Back()
+    {
+        if (controlsPage is { GameObject.ActiveSelf: true })
+        {
+            if (controlsPage.prompt is { Waiting: true }) return;
+            controlsPage.GameObject.SetActive(false);
+            settingsBoard?.SetActive(true);
+            RefreshHint();
+            Focus(bindingsButton);
+            return;
+        }
+
+        Close();
     }
 
     public void Close()
@@ -98,10 +151,23 @@ public sealed class SettingsGUIController : Component
         Set(musicText, SettingsTexts.Percent(options.MusicVolume));
         Set(effectsText, SettingsTexts.Percent(options.EffectsVolume));
         Set(controlsText, SettingsTexts.Mode(options.OnScreenControls));
-        Set(fullscreenText, Runtime.Platform.Fullscreen ? SettingsTexts.On : SettingsTexts.Off);
+        fullscreenShown = Runtime.Platform.Fullscreen;
+        Set(fullscreenText, fullscreenShown ? SettingsTexts.On : SettingsTexts.Off);
         Set(scalingText, Runtime.Platform.FillScaling ? SettingsTexts.Fill : SettingsTexts.Whole);
         Set(counterText, options.FrameCounter ? SettingsTexts.On : SettingsTexts.Off);
+        RefreshHint();
     }
+
+    // A button just shown is not yet focusable for the menu's focus keeper (it updates late
+    // in the frame), so it is made so here: the page opens with its first button focused.
+    private void Focus(Button? button)
+    {
+        if (button is null || events is null) return;
+        button.Focusable = true;
+        events.SetFocus(button);
+    }
+
+    private void RefreshHint() => hint?.Set(ControlsTexts.Hint(GameKeys.Current, "choose"));
 
     private static void Set(Text? text, string value)
     {
@@ -146,13 +212,5 @@ public sealed class SettingsGUIController : Component
         events.KeyboardNavigation = navigationBefore;
     }
 
-    private bool IsMine(Button b)
-    {
-        for (var t = b.Transform; t is not null; t = t.Parent)
-        {
-            if (t == Transform) return true;
-        }
-
-        return false;
-    }
+    private bool IsMine(Button b) => b.Transform.IsChildOf(Transform);
 }

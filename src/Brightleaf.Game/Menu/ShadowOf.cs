@@ -9,11 +9,14 @@ public sealed class ShadowOf : Component
     public Text? source;
 
     private Text? own;
+    private int copied = -1;
 
     public override void Awake() => own = GetComponent<Text>();
 
     public override void LateUpdate()
     {
-        if (own is not null && source is not null && !ReferenceEquals(own.Value, source.Value)) own.Value = source.Value;
+        if (own is null || source is null || source.Version == copied) return;
+        copied = source.Version;
+        own.SetChars(source.Chars);
     }
 }

@@ -1,6 +1,7 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Input;
 using Brightleaf.Engine.UI;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Game.GUI;
 
 namespace Brightleaf.Game.Menu;
@@ -8,7 +9,8 @@ namespace Brightleaf.Game.Menu;
 /// <summary>
 /// Keyboard and pad in the store: while it is open the arrows move between its buttons
 /// only (the pause panel below keeps its buttons out of reach), Enter or Space presses,
-/// and Escape or the back button goes back to play as "Back" does.
+/// and the back or pause key (Escape, P, the pad's B or Start unless rebound) goes back
+/// to play as "Back" does.
 /// </summary>
 public sealed class StoreFocus : Component, IFirstFocus
 {
@@ -39,7 +41,7 @@ public sealed class StoreFocus : Component, IFirstFocus
             root.GetComponentsInChildren(scratch, includeInactive: true);
             foreach (var b in scratch)
             {
-                if (IsUnder(b.Transform, Transform)) continue;
+                if (b.Transform.IsChildOf(Transform)) continue;
                 outside.Add((b, b.Focusable));
                 b.Focusable = false;
             }
@@ -57,22 +59,12 @@ public sealed class StoreFocus : Component, IFirstFocus
 
         outside.Clear();
         if (events is null) return;
-        if (events.Focused is { } f && IsUnder(f.Transform, Transform)) events.SetFocus(null);
+        if (events.Focused is { } f && f.Transform.IsChildOf(Transform)) events.SetFocus(null);
         events.KeyboardNavigation = navigationBefore;
     }
 
     public override void Update()
     {
-        if (Runtime.Input.BackPressed || Runtime.Input.GetKeyDown(Key.P)) back?.Click();
-    }
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p == root) return true;
-        }
-
-        return false;
+        if (GameKeys.Pressed(Runtime.Input, GameAction.Back) || GameKeys.Pressed(Runtime.Input, GameAction.Pause)) back?.Click();
     }
 }

@@ -3,6 +3,7 @@ using Brightleaf.Engine.Ads;
 using Brightleaf.Game.App;
 using Brightleaf.Game.App.HouseAds;
 using Brightleaf.Game.Assets;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Menu;
 using Brightleaf.Game.Templates;
 using Brightleaf.Game.Utils;
@@ -12,7 +13,7 @@ namespace Brightleaf.Game.Scenes;
 /// <summary>
 /// The first scene: the title on the first world's picture while the update check, the
 /// consent step and the ads start; the ads manager then loads the main menu. It applies the
-/// player's settings and brings up the frame-rate label (F3), which stays for the whole run.
+/// player's settings (the bindings too) and brings up the frame-rate label (F3), which stays for the whole run.
 /// </summary>
 public static class StartupScene
 {
@@ -26,6 +27,7 @@ public static class StartupScene
         var assets = MenuAssets.Shared;
         var options = GameOptions.Load(runtime.Settings);
         options.Apply(runtime);
+        GameManager.Instance.controls = ControlBindings.Load(runtime.Settings);
         if (runtime.Find(DialogTemplates.FrameCounterName) is null)
         {
             var counter = runtime.Spawn(DialogTemplates.FrameCounter(assets.Font));

@@ -148,7 +148,11 @@ public static class GroundEnemyTemplates
             e.animateWhenDecreaseLife = true;
             e.firstBulletKill = false;
             e.canShot = true;
-            e.shotEveryLoopCount = 3;
+
+            // The shot animation goes on from the walk's frame counter, so the walk has as many
+            // steps as the shot has frames: the whole shot then shows, from its first frame.
+            e.walkSprites = [art.Get("enemy/cannon/walk_0"), art.Get("enemy/cannon/walk_1"), art.Get("enemy/cannon/walk_1")];
+            e.shotEveryLoopCount = 2;
             e.ShotSprites = art.Frames("enemy/cannon/shot");
             e.spawnBulletAtPosition = new Vector2(-0.55f, -0.1f);
             e.BulletTemplate = () => HazardTemplates.CannonBall(art, sounds);

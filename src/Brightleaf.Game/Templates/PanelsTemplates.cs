@@ -3,6 +3,7 @@ using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Assets.Interface;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Game.GUI;
 using Brightleaf.Game.Game.Utils;
 using Brightleaf.Game.Menu;
@@ -18,10 +19,10 @@ public static class PanelsTemplates
     private const string StoreTitle = "STORE";
     private static readonly Color Dim = new(0.07f, 0.07f, 0.12f, 0.62f);
 
-    /// <summary>The pause panel: resume, the store (when the game has one), settings, restart and menu.</summary>
+    /// <summary>The pause panel: resume, the store (when the game has one), settings, restart and menu, and a hint line naming the keys.</summary>
     public static GameObject Pause(UiBuilder ui, GameMenusController menus, GameObject parent, bool withStore)
     {
-        var height = withStore ? 356f : 300f;
+        var height = withStore ? 380f : 324f;
         var (panel, board) = Framed(ui, "PauseGUI", parent, new Vector2(360f, height));
         var top = height * 0.5f;
         menus.PauseText = Title(ui, board, "PauseText", StaticStrings.pauseText, top - 47f);
@@ -38,6 +39,7 @@ public static class PanelsTemplates
         row -= 56f;
         ui.Button(GameNames.RestartButton, board, Centre, new Vector2(-58f, row), new Vector2(104f, 46f), "Restart", "yellow", menus.RestartLevel);
         ui.Button(GameNames.MenuButton, board, Centre, new Vector2(58f, row), new Vector2(104f, 46f), "Menu", "blue", menus.GoToMenu);
+        SettingsTemplates.Hint(ui, board, "PauseHint", new Vector2(0f, -top + 26f), 320f).source = () => ControlsTexts.PauseHint(GameKeys.Current);
         menus.PauseGUI = panel;
         return panel;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Game.Game.Controls;
 using Brightleaf.Game.Game.Player;
 using Brightleaf.Game.Game.Utils;
 
@@ -51,6 +52,9 @@ public sealed class GameManager
     public int maxScore;
     public int score;
     public int coins;
+
+    /// <summary>The keys and pad buttons in force (the saved ones once the start-up scene has read them).</summary>
+    public ControlBindings controls = ControlBindings.Defaults();
 
     /// <summary>Whether a touch screen was used more recently than a key or pad (the on-screen controls' Auto rule).</summary>
     public bool touchUsedLast;

@@ -150,4 +150,29 @@ public class InputTests
             input.BeginFrame();
         }
     }
+
+    [Fact]
+    public void An_owner_s_keys_are_its_own_until_the_frame_after_it_hands_them_back_and_the_last_device_is_known()
+    {
+        var input = new InputState();
+        var owner = new object();
+        input.KeyOwner = owner;
+        input.KeyDown(Key.Enter);
+        input.BeginFrame();
+        Assert.False(input.GetKeyDown(Key.Enter));
+        Assert.True(input.GetKeyDownFor(owner, Key.Enter));
+
+        input.HandBack(owner);
+        Assert.False(input.GetKeyDown(Key.Enter)); // the rest of this frame still belongs to it
+        input.BeginFrame();
+        Assert.Null(input.KeyOwner);
+
+        Assert.False(input.PadUsedLast);
+        input.KeyDown(Key.PadSouth);
+        input.BeginFrame();
+        Assert.True(input.PadUsedLast);
+        input.KeyDown(Key.Z);
+        input.BeginFrame();
+        Assert.False(input.PadUsedLast);
+    }
 }

@@ -66,6 +66,40 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Components_woken_by_a_start_start_before_the_update_in_the_order_they_came_alive()
+    {
+        var first = Make("first", "a");
+        var second = Make("second", "b");
+        first.SetActive(false);
+        second.SetActive(false);
+        runtime.Spawn(first);
+        runtime.Spawn(second);
+        runtime.StepFrames(3);
+        var waker = Make("waker", "w");
+        waker.AddComponent(new StartAction(() =>
+        {
+            second.SetActive(true);
+            first.SetActive(true);
+        }));
+        runtime.Spawn(waker);
+        journal.Clear();
+
+        runtime.Step(1.0 / 60);
+
+        Assert.Equal(
+            [
+                "w.Start", "b.Awake", "b.OnEnable", "a.Awake", "a.OnEnable", "w.FixedUpdate",
+                "a.Start", "b.Start", "a.Update", "b.Update", "w.Update", "a.LateUpdate", "b.LateUpdate", "w.LateUpdate",
+            ],
+            journal);
+    }
+
+    private sealed class StartAction(Action action) : Component
+    {
+        public override void Start() => action();
+    }
+
+    [Fact]
     public void Destroy_takes_effect_at_the_end_of_the_frame_children_included()
     {
         var root = Make("root", "r");

@@ -160,6 +160,30 @@ public sealed class HostileMapTests : IDisposable
     }
 
     [Fact]
+    public void A_tileset_read_once_and_then_swapped_for_a_link_outside_is_refused()
+    {
+        var outside = Directory.CreateTempSubdirectory("brightleaf-outside-").FullName;
+        try
+        {
+            const string tsx = """<tileset name="set" tilewidth="16" tileheight="16" tilecount="4"/>""";
+            Write("set.tsx", tsx);
+            var map = Write("m.tmx", Map(Csv("1,2,3,4"), tileset: """<tileset firstgid="1" source="set.tsx"/>"""));
+            Assert.Equal("set", TmxReader.ReadFile(map, root).Tilesets[0].Name);
+
+            // The same text, now behind a link that leaves the folder.
+            File.WriteAllText(Path.Combine(outside, "set.tsx"), tsx);
+            File.Delete(Path.Combine(root, "set.tsx"));
+            File.CreateSymbolicLink(Path.Combine(root, "set.tsx"), Path.Combine(outside, "set.tsx"));
+
+            Assert.Contains("tileset 'set.tsx' is a link to a file outside the maps folder", Assert.Throws<MapFormatException>(() => TmxReader.ReadFile(map, root)).Message);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task A_named_pipe_or_a_folder_named_as_a_tileset_is_refused_without_waiting()
     {
         if (OperatingSystem.IsWindows()) return;

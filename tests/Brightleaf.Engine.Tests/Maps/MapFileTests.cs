@@ -36,6 +36,24 @@ public sealed class MapFileTests : IDisposable
         Assert.Equal(("levels/sets/ext.tsx", "ext", "levels/sets/img/ext.png"), (tileset.Source, tileset.Name, tileset.Image!.Path));
     }
 
+    [Fact]
+    public void A_tileset_read_once_serves_every_map_at_its_own_first_id_until_the_file_changes()
+    {
+        Write("ext.tsx", Tsx("""<tile id="1"><properties><property name="kind" value="old"/></properties></tile>""").Replace("../img", "img"));
+        var first = Write("one.tmx", Map(Csv("1,2,3,4"), tileset: """<tileset firstgid="1" source="ext.tsx"/>"""));
+        var second = Write("two.tmx", Map(Csv("5,6,7,8"), tileset: """<tileset firstgid="5" source="ext.tsx"/>"""));
+
+        var one = TmxReader.ReadFile(first).Tilesets[0];
+        var two = TmxReader.ReadFile(second).Tilesets[0];
+        Assert.Equal((1, 5), (one.FirstGid, two.FirstGid));
+        Assert.Equal(("old", "old"), (one.GetTileProperties(1)["kind"], two.GetTileProperties(1)["kind"]));
+
+        // Saved again by an editor: a longer file, a later write time.
+        Write("ext.tsx", Tsx("""<tile id="1"><properties><property name="kind" value="newer"/></properties></tile>""").Replace("../img", "img"));
+        File.SetLastWriteTimeUtc(Path.Combine(root, "ext.tsx"), DateTime.UtcNow.AddMinutes(1));
+        Assert.Equal("newer", TmxReader.ReadFile(first).Tilesets[0].GetTileProperties(1)["kind"]);
+    }
+
     [Theory]
     [InlineData("<tileset name=\"ext\"", "is not well-formed XML")]
     [InlineData("<map/>", "root element is <map>, expected <tileset>")]
@@ -101,7 +119,8 @@ public sealed class MapFileTests : IDisposable
             Log.RemoveSink(sink);
         }
 
-        var line = Assert.Single(sink.Written, l => l.Message.Contains("try-"));
+        // Other tests log at the same time: only this test's two files count.
+        var line = Assert.Single(sink.Written, l => l.Message.Contains("try-broken.tmx") || l.Message.Contains("try-good.tmx"));
         Assert.Equal((LogLevel.Error, "Map not loaded: try-broken.tmx: CSV layer data holds 3 tiles, expected 4 (line 1)"), line);
     }
 

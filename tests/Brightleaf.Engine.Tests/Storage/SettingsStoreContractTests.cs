@@ -2,13 +2,13 @@ using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Engine.Tests.Storage;
 
-/// <summary>The read and write rules both stores share.</summary>
+/// <summary>The read and write rules every store shares, the one opened in the background included.</summary>
 public sealed class SettingsStoreContractTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly List<IDisposable> opened = [];
 
-    public static TheoryData<string> Kinds => ["memory", "sqlite"];
+    public static TheoryData<string> Kinds => ["memory", "sqlite", "opening"];
 
     public void Dispose()
     {
@@ -83,8 +83,24 @@ public sealed class SettingsStoreContractTests : IDisposable
     private ISettingsStore Create(string kind)
     {
         if (kind == "memory") return new MemorySettingsStore();
+        if (kind == "opening")
+        {
+            var opening = new OpeningSettingsStore(folder.File("opening.db"));
+            opened.Add(opening);
+            return opening;
+        }
+
         var store = SqliteSettingsStore.Open(folder.File($"{kind}.db"));
         opened.Add(store);
         return store;
+    }
+
+    [Fact]
+    public void The_store_opened_in_the_background_keeps_its_writes_in_the_file()
+    {
+        var path = folder.File("kept.db");
+        using (var store = new OpeningSettingsStore(path)) store.SetInt("COINS", 41);
+        using var again = SqliteSettingsStore.Open(path);
+        Assert.Equal(41, again.GetInt("COINS"));
     }
 }

@@ -124,4 +124,27 @@ public class ButtonTests
         Assert.Equal("Wide", events.Focused!.Name);
         Assert.False(events.MoveFocus(Vector2.UnitY)); // nothing lies above at all
     }
+
+    [Fact]
+    public void Focus_goes_down_from_a_narrow_button_to_the_wide_one_under_it_though_its_centre_is_off_the_line()
+    {
+        // As the settings board's volume "-" over the touch controls' wide toggle.
+        var ui = new UiFixture();
+        foreach (var (name, x, y, w) in new[] { ("Minus", 100f, 200f, 40f), ("Toggle", 160f, 160f, 150f), ("Far", 100f, 100f, 40f) })
+        {
+            var go = new GameObject(name);
+            go.AddComponent(new RectTransform().Place(Vector2.Zero, new Vector2(x, y), new Vector2(w, 30f)));
+            go.AddComponent(new Image());
+            go.AddComponent(new Button());
+            go.Transform.SetParent(ui.Canvas.Transform, false);
+            ui.Runtime.Spawn(go);
+        }
+
+        var events = ui.Events;
+        events.SetFocus(ui.Runtime.Find("Minus")!.GetComponent<Button>());
+        Assert.True(events.MoveFocus(-Vector2.UnitY));
+        Assert.Equal("Toggle", events.Focused!.Name);
+        Assert.True(events.MoveFocus(-Vector2.UnitY));
+        Assert.Equal("Far", events.Focused!.Name);
+    }
 }

@@ -150,4 +150,30 @@ public class GroundKindContactTests
         Assert.Equal(shellDies, shell.isDead());
         Assert.Equal(kindDies, enemy.isDead());
     }
+
+    [Fact]
+    public void A_woken_ghost_keeps_dropping_while_the_player_falls_and_attacks_once_it_lands()
+    {
+        var w = new PlayerWorld();
+        w.PlayerObject.Transform.Position = w.Position + new Vector3(0f, 7f, 0f);
+        w.Step(1);
+
+        // Level with the falling player from the start: already low enough, but the player
+        // is falling, so it goes on dropping.
+        var ghost = w.Runtime.Spawn(GroundEnemyTemplates.GhostEnemy(PlayerWorld.Art), w.Position + new Vector3(6f, 0f, 0f));
+        var g = ghost.GetComponent<EnemyGhost>()!;
+        var framesFalling = 0;
+        var startY = ghost.Transform.Position.Y;
+        while (w.Controller.GetYVelocity() < 0f || framesFalling == 0)
+        {
+            w.Step(1);
+            if (w.Controller.GetYVelocity() < 0f) framesFalling++;
+            Assert.False(g.startedAttack, "it attacked while the player was still falling");
+            Assert.True(framesFalling < 120, "the player never landed");
+        }
+
+        w.Step(1);
+        Assert.True(g.startedAttack);
+        Assert.True(startY - ghost.Transform.Position.Y > (framesFalling - 2) * EnemyGhost.DropPerFrame);
+    }
 }

@@ -325,15 +325,19 @@ public class GroundKindTests
     {
         var scene = new EnemyScene();
         var cannon = Spawn(scene, a => GroundEnemyTemplates.Cannon(a), new Vector3(4f, 0.45f, 0f));
+        var e = cannon.GetComponent<EnemyControllerBase>()!;
         GameObject? ball = null;
         var frames = 0;
+        var shown = new HashSet<Sprite>();
         while (ball is null && frames++ < 60 * 8)
         {
             scene.Runtime.StepFrames(1);
+            shown.Add(e.render.Sprite!);
             ball = scene.Runtime.Objects.FirstOrDefault(o => o.Name.StartsWith(HazardTemplates.CannonBallName, StringComparison.Ordinal) && o.IsAlive);
         }
 
         Assert.NotNull(ball);
+        Assert.Subset(shown, e.ShotSprites.ToHashSet()); // the whole shot shows before the ball leaves
         Assert.Equal(cannon.Transform.Position.X - 0.55f, ball.Transform.Position.X, 0.2f);
         Assert.Equal(4f, cannon.Transform.Position.X);
 

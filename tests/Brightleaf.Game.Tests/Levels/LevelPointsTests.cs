@@ -21,15 +21,8 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
     private static readonly string MapsFolder = Path.Combine(ContentPaths.Root, "maps");
 
     /// <summary>
-    /// Enemy kinds placed as designs only, their behaviour still to come: they cannot be
-    /// killed yet, so the points the level counts for them cannot be earned. Take a kind
-    /// off once it has its behaviour (the test says when).
-    /// </summary>
-    private static readonly string[] KindsAwaitingBehaviour = [];
-
-    /// <summary>
-    /// Kinds the reference score counts as nothing. The hazards among them cannot be killed;
-    /// the snowman cannon can, and its 100 are a bonus over the reference.
+    /// Kinds the level's reference score counts as nothing. The hazards among them cannot be
+    /// killed; the snowman cannon can, and its 100 are a bonus over the reference.
     /// </summary>
     private static readonly string[] UncountedKinds = ["snowman", "chain", "chain2", "fireball", "saw", "fblock"];
 
@@ -42,33 +35,32 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
         GameManager.ResetForTests();
         using var world = new LevelWorld(MapsFolder, realPlayer: true).BuildShipped(MapLoaderLevels.Find(MapsFolder), level);
         var awardable = 0;
-        var awaiting = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        var awaitingPoints = 0;
+        var bonus = 0;
         var enemyPoints = new SortedDictionary<string, int>(StringComparer.Ordinal);
         foreach (var o in world.Roots())
         {
-            awardable += PointsOf(o);
-            if (o.GetComponent<EnemyControllerBase>() is not null && o.GetComponent<EnemyDesignValues>()?.design is { } kind)
-                enemyPoints[kind.Kind] = enemyPoints.GetValueOrDefault(kind.Kind) + PointsOf(o);
-            if (o.GetComponent<EnemyControllerBase>() is null && o.GetComponent<EnemyDesignValues>()?.design is { } design)
+            var points = PointsOf(o);
+            if (o.GetComponent<EnemyDesignValues>()?.design is { } design)
             {
-                // The kind's behaviour would award these once it kills like the others.
-                Assert.Contains(design.Kind, KindsAwaitingBehaviour.Concat(UncountedKinds));
-                if (!KindsAwaitingBehaviour.Contains(design.Kind)) continue;
-                awaiting[design.Kind] = awaiting.GetValueOrDefault(design.Kind) + 1;
-                awaitingPoints += design.isBoss ? Points.Boss : Points.Enemy;
+                enemyPoints[design.Kind] = enemyPoints.GetValueOrDefault(design.Kind) + points;
+
+                // Every placed kind has its behaviour; only the snowman among the uncounted ones can be beaten.
+                Assert.True(o.GetComponent<EnemyControllerBase>() is not null || o.GetComponent<EnemySaw>() is not null, $"the {design.Kind} has no behaviour");
+                if (UncountedKinds.Contains(design.Kind))
+                {
+                    Assert.Equal(design.Kind == "snowman" ? Points.Enemy : 0, points);
+                    bonus += points;
+                    continue;
+                }
             }
-            else if (o.GetComponent<EnemyControllerBase>() is not null && o.GetComponent<EnemyDesignValues>()?.design is { } built)
-            {
-                Assert.False(KindsAwaitingBehaviour.Contains(built.Kind), $"the {built.Kind} has its behaviour now: take it off {nameof(KindsAwaitingBehaviour)}");
-            }
+
+            awardable += points;
         }
 
         var maxScore = world.Game.maxScore;
-        output.WriteLine($"level {level}: reference {maxScore}, awardable now {awardable}, not yet awardable {awaitingPoints}"
-            + (awaiting.Count == 0 ? "" : $" ({string.Join(", ", awaiting.Select(k => $"{k.Key} x{k.Value}"))})"));
+        output.WriteLine($"level {level}: reference {maxScore}, awardable {awardable}, bonus over it {bonus}");
         output.WriteLine($"enemies: {string.Join(", ", enemyPoints.Select(k => $"{k.Key} {k.Value}"))}");
-        Assert.Equal(maxScore, awardable + awaitingPoints);
+        Assert.Equal(maxScore, awardable);
         Assert.True(awardable > 0);
     }
 
@@ -78,7 +70,7 @@ public sealed class LevelPointsTests(ITestOutputHelper output)
         if (o.CompareTag(GameTags.Coin)) return Points.Coin;
         if (o.CompareTag(GameTags.FinishFlag)) return PlayerController.FinishPointsFor(float.MaxValue);
         if (o.GetComponent<EnemyControllerBase>() is { } enemy)
-            return !enemy.isKillable || o.GetComponent<EnemyDesignValues>()?.design is { } d && UncountedKinds.Contains(d.Kind) ? 0 : enemy.KillPoints;
+            return enemy.isKillable ? enemy.KillPoints : 0;
         if (o.GetComponent<Block_Bonus>() is { } bonus) return Points.OfItem(bonus.type);
         if (o.GetComponent<Block_Bonus_Hidden>() is { } hidden) return Points.OfItem(hidden.type);
         if (o.GetComponent<DestroyBlock>() is { hasBonus: true } brick)

@@ -159,7 +159,8 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Together_the_levels_use_every_layer_kind_and_bonus_area()
     {
-        var maps = MapLoaderLevels.Present(MapsFolder).Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
+        var levels = MapLoaderLevels.Present(MapsFolder).ToList();
+        var maps = levels.Select(l => TmxReader.ReadFile(Path.Combine(MapsFolder, MapLoaderLevels.FileNameOf(l)), MapsFolder)).ToList();
         Assert.True(maps.Count >= 3);
         string[] kinds = ["cactus", "snowman", "worm", "snail", "turtle", "frog", "hedgehog", "spider", "bird", "vbird", "bee", "chain", "chain2", "fireball", "saw", "ffish", "fblock", "sea_bomb", "sea_fish", "octopus", "crab"];
         string[] markers = ["isHiddenBonus", "enter", "fall", "clouds_enter", "exit", "spawn", "clouds_exit", "clouds_finish"];

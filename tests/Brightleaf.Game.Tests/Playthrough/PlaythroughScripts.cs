@@ -12,13 +12,13 @@ internal static class PlaythroughScripts
     public static InputScript Load(string name) =>
         InputScript.Parse(File.ReadAllText(Path.Combine(Folder(), name)), name);
 
-    /// <summary>The scripts' folder in the source tree.</summary>
-    public static string Folder()
+    /// <summary>A folder of the play-through tests in the source tree: the key scripts, or "Maps" (levels that are not shipped).</summary>
+    public static string Folder(string name = "Scripts")
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
         Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts");
+        return Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", name);
     }
 
     public static PlayerController Player(Runtime rt) =>

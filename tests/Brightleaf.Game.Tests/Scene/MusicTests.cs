@@ -123,15 +123,20 @@ public class MusicTests
     }
 
     [Fact]
-    public void Effects_overlap_on_sources_of_their_own_that_go_when_the_clip_ends()
+    public void Effects_overlap_on_players_of_their_own_and_a_finished_player_plays_the_next()
     {
+        rt.StepFrames(1);
+        var prepared = CountEffects();
         music.PlayCoinSound();
         music.PlayCoinSound();
         music.PlayClip(null);
-        rt.StepFrames(1);
-        Assert.Equal(2, CountEffects());
+        Assert.Equal(2, PlayingEffects());
         Seconds(0.6f);
-        Assert.Equal(0, CountEffects());
+        Assert.Equal(0, PlayingEffects());
+
+        // More at once than were made while loading: one more player joins, the rest are used again.
+        for (var i = 0; i <= prepared; i++) music.PlayCoinSound();
+        Assert.Equal((prepared + 1, prepared + 1), (CountEffects(), PlayingEffects()));
     }
 
     [Fact]
@@ -145,5 +150,7 @@ public class MusicTests
         Assert.Equal("levelClearClip", rt.Audio.LastPlayed?.Name);
     }
 
-    private int CountEffects() => rt.Objects.Count(o => o.IsAlive && o.Name == "OneShotAudio");
+    private int CountEffects() => rt.Objects.Count(o => o.IsAlive && o.Name == GameMusicManager.EffectPlayerName);
+
+    private int PlayingEffects() => rt.Objects.Count(o => o.IsAlive && o.Name == GameMusicManager.EffectPlayerName && o.GetComponent<AudioSource>()!.IsPlaying);
 }

@@ -4,6 +4,7 @@ using Brightleaf.Engine.Input;
 using Brightleaf.Engine.Storage;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Menu;
+using Brightleaf.Game.Templates;
 using Brightleaf.Game.Tests.Menu;
 using Brightleaf.Game.Utils;
 
@@ -16,36 +17,64 @@ public sealed class SettingsScreenTests
     public void TheTitleMenusGearOpensTheScreenItsButtonsChangeAndStoreAndEscapeClosesIt()
     {
         var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
-        Click(f, "SettingsButton");
+        SettingsUi.Click(f, "SettingsButton");
         var settings = f.Menu.SettingsGUI!;
         Assert.True(settings.ActiveSelf);
 
-        Click(f, "MasterDown");
-        Click(f, "MasterDown");
-        Click(f, "MusicDown");
-        Click(f, "EffectsUp");
-        Click(f, "ControlsButton");
-        Click(f, "ScalingButton");
-        Click(f, "CounterButton");
+        SettingsUi.Click(f, "MasterDown");
+        SettingsUi.Click(f, "MasterDown");
+        SettingsUi.Click(f, "MusicDown");
+        SettingsUi.Click(f, "EffectsUp");
+        SettingsUi.Click(f, "ControlsButton");
+        SettingsUi.Click(f, "ScalingButton");
+        SettingsUi.Click(f, "CounterButton");
         var stored = GameOptions.Load(f.Settings);
         Assert.Equal(new GameOptions(80, 90, 100, OnScreenControlsMode.Always, FrameCounter: true), stored);
         Assert.Equal(0.8f, f.Runtime.Audio.MasterVolume, 4);
         Assert.Equal(0.9f, f.Runtime.Audio.GetVolume(AudioChannel.Music), 4);
         Assert.True(f.Platform.FillScaling);
-        Assert.Equal("80%", Caption(settings, "MasterValue"));
+        Assert.Equal("80%", SettingsUi.Caption(settings, "MasterValue"));
 
         // Only the screen's own buttons take the focus while it is open.
         var events = f.Runtime.FindComponent<EventSystem>()!;
-        Tap(f, Key.Down);
+        SettingsUi.Tap(f, Key.Down);
         Assert.True(IsUnder(events.Focused!, settings));
 
-        Click(f, "ResetButton");
+        SettingsUi.Click(f, "ResetButton");
         Assert.Equal(new GameOptions(), GameOptions.Load(f.Settings));
         Assert.False(f.Platform.FillScaling || f.Platform.Fullscreen);
 
-        Tap(f, Key.Escape);
+        SettingsUi.Tap(f, Key.Escape);
         Assert.False(settings.ActiveSelf);
         Assert.False(f.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void TheRowsFollowTheWindowsOwnKeysAndUpFromTheFootReachesTheLastRow()
+    {
+        var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
+        var counter = f.Runtime.Spawn(DialogTemplates.FrameCounter(MenuAssets.Shared.Font)).GetComponent<FrameCounterToggle>()!;
+        SettingsUi.Click(f, "SettingsButton");
+        var settings = f.Menu.SettingsGUI!;
+
+        // F3 and F11 act while the screen is open; its rows say so, and a later change on
+        // the screen keeps the counter the player just switched on.
+        SettingsUi.Tap(f, Key.F3);
+        f.Platform.Fullscreen = true;
+        f.Runtime.StepFrames(1);
+        Assert.Equal(("On", "On"), (SettingsUi.Caption(settings, "CounterButtonCaption"), SettingsUi.Caption(settings, "FullscreenButtonCaption")));
+        SettingsUi.Click(f, "MusicDown");
+        Assert.True(counter.Shown);
+        Assert.True(GameOptions.Load(f.Settings).FrameCounter);
+
+        // Up from either button of the foot lands on the controls row right above it.
+        var events = f.Runtime.FindComponent<EventSystem>()!;
+        foreach (var foot in new[] { "ResetButton", "BackButton" })
+        {
+            events.SetFocus(SettingsUi.Find(f, foot));
+            SettingsUi.Tap(f, Key.Up);
+            Assert.Equal("BindingsButton", events.Focused?.GameObject.Name);
+        }
     }
 
     [Fact]
@@ -84,39 +113,6 @@ public sealed class SettingsScreenTests
         var store = new MemorySettingsStore();
         store.SetInt(key, value);
         Assert.Equal(new GameOptions(), GameOptions.Load(store));
-    }
-
-    private static void Click(MenuFixture f, string name)
-    {
-        var button = FindButton(f.Menu.GameObject.Transform, name) ?? throw new InvalidOperationException($"no button {name}");
-        button.Click();
-        f.Runtime.StepFrames(1);
-    }
-
-    private static Button? FindButton(Transform t, string name)
-    {
-        if (t.GameObject.Name == name && t.GameObject.GetComponent<Button>() is { } b && t.GameObject.ActiveInHierarchy) return b;
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            if (FindButton(t.GetChild(i), name) is { } found) return found;
-        }
-
-        return null;
-    }
-
-    private static string? Caption(GameObject root, string name)
-    {
-        var list = new List<Text>();
-        root.GetComponentsInChildren(list);
-        return list.FirstOrDefault(t => t.GameObject.Name == name)?.Value;
-    }
-
-    private static void Tap(MenuFixture f, Key key)
-    {
-        f.Runtime.Input.KeyDown(key);
-        f.Runtime.StepFrames(1);
-        f.Runtime.Input.KeyUp(key);
-        f.Runtime.StepFrames(1);
     }
 
     private static bool IsUnder(Component c, GameObject root)

@@ -39,7 +39,4 @@ public sealed record RouteMove(string Name, int Frames, Key Direction, bool Run,
         new("jump back", 30, Key.Left, false, 12),
         new("long wait", 60, Key.None, false, 0),
     ];
-
-    /// <summary>The move of this name (as a route's notes write it), or null.</summary>
-    public static RouteMove? Named(string name) => name == Pipe.Name ? Pipe : All.FirstOrDefault(m => m.Name == name);
 }

@@ -57,32 +57,25 @@ public static class RouteScript
     }
 
     /// <summary>
-    /// The moves of a script this tool wrote, read back from its notes ("# FRAME: MOVE: to x ..."),
-    /// or null with the line that names no move.
+    /// The moves of a script this search wrote, read back from its notes ("# FRAME: MOVE: to
+    /// x ..."), with the notes: a route found once can be the start of another search.
     /// </summary>
-    public static List<RouteMove>? MovesOf(string text, out string? fault)
+    public static (List<RouteMove> Moves, List<string> Notes) MovesOf(string text)
     {
-        fault = null;
         var moves = new List<RouteMove>();
-        foreach (var raw in text.Split('\n'))
+        var notes = new List<string>();
+        foreach (var line in text.Split('\n'))
         {
-            var line = raw.Trim();
-            if (!line.StartsWith("# ", StringComparison.Ordinal)) continue;
-            var colon = line.IndexOf(": ", 2, StringComparison.Ordinal);
-            if (colon < 0 || !int.TryParse(line.AsSpan(2, colon - 2), NumberStyles.None, CultureInfo.InvariantCulture, out _)) continue;
-            var rest = line[(colon + 2)..];
-            var end = rest.IndexOf(": ", StringComparison.Ordinal);
-            var name = end < 0 ? rest : rest[..end];
-            if (RouteMove.Named(name) is not { } move)
-            {
-                fault = line;
-                return null;
-            }
-
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"^# \d+: ([^:]+): to x ");
+            if (!m.Success) continue;
+            var name = m.Groups[1].Value;
+            var move = name == RouteMove.Pipe.Name ? RouteMove.Pipe : RouteMove.All.FirstOrDefault(a => a.Name == name)
+                ?? throw new FormatException($"'{name}' is not a move of the route search");
             moves.Add(move);
+            notes.Add(line[2..]);
         }
 
-        return moves;
+        return (moves, notes);
     }
 
     private static void Emit(StringBuilder sb, int frame, Key key, bool down, HashSet<Key> held)

@@ -16,13 +16,13 @@ public static class Mastering
     /// <summary>Average level of music (about -20 dBFS), under the effects so they cut through.</summary>
     public const double MusicLoudness = 0.1;
 
-    public static short[] Effect(float[] mix, int sampleRate, double volume) =>
+    public static short[] Effect(ReadOnlySpan<float> mix, int sampleRate, double volume) =>
         ToPcm(mix, GainFor(mix, PeakWindowRms(mix, sampleRate / 20), EffectLoudness * volume));
 
-    public static short[] Music(float[] mix, double volume) =>
+    public static short[] Music(ReadOnlySpan<float> mix, double volume) =>
         ToPcm(mix, GainFor(mix, Rms(mix, 0, mix.Length), MusicLoudness * volume));
 
-    private static double GainFor(float[] mix, double loudness, double target)
+    private static double GainFor(ReadOnlySpan<float> mix, double loudness, double target)
     {
         if (loudness <= 1e-9) return 0;
         var gain = target / loudness;
@@ -31,7 +31,7 @@ public static class Mastering
         return peak * gain > PeakCeiling ? PeakCeiling / peak : gain;
     }
 
-    private static double PeakWindowRms(float[] mix, int window)
+    private static double PeakWindowRms(ReadOnlySpan<float> mix, int window)
     {
         if (mix.Length <= window) return Rms(mix, 0, mix.Length);
         var best = 0.0;
@@ -41,7 +41,7 @@ public static class Mastering
         return Math.Max(best, Rms(mix, mix.Length - window, window));
     }
 
-    private static double Rms(float[] mix, int start, int count)
+    private static double Rms(ReadOnlySpan<float> mix, int start, int count)
     {
         if (count <= 0) return 0;
         var sum = 0.0;
@@ -49,7 +49,7 @@ public static class Mastering
         return Math.Sqrt(sum / count);
     }
 
-    private static short[] ToPcm(float[] mix, double gain)
+    private static short[] ToPcm(ReadOnlySpan<float> mix, double gain)
     {
         var pcm = new short[mix.Length];
         for (var i = 0; i < mix.Length; i++)

@@ -10,8 +10,14 @@ public static class SongRenderer
     public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false)
     {
         var mix = RenderPass(song, sampleRate, out var passSamples);
-        if (song.Loop) mix = FoldTail(mix, passSamples);
-        var pcm = asEffect ? Mastering.Effect(mix, sampleRate, song.Volume) : Mastering.Music(mix, song.Volume);
+        var length = mix.Length;
+        if (song.Loop)
+        {
+            FoldTail(mix, passSamples);
+            length = passSamples;
+        }
+
+        var pcm = asEffect ? Mastering.Effect(mix.AsSpan(0, length), sampleRate, song.Volume) : Mastering.Music(mix.AsSpan(0, length), song.Volume);
         return new AudioClip(name, pcm, sampleRate);
     }
 
@@ -32,11 +38,11 @@ public static class SongRenderer
 
     private static int SampleAt(double step, double stepSeconds, int sampleRate) => (int)Math.Round(step * stepSeconds * sampleRate);
 
-    private static float[] FoldTail(float[] mix, int passSamples)
+    // In place, into the first pass: only samples past it are read, and they are never
+    // written, so the sums (and their rounding) are those of adding each pass in turn.
+    private static void FoldTail(float[] mix, int passSamples)
     {
-        var loop = new float[passSamples];
-        for (var i = 0; i < mix.Length; i++) loop[i % passSamples] += mix[i];
-        return loop;
+        for (var i = passSamples; i < mix.Length; i++) mix[i % passSamples] += mix[i];
     }
 
     private readonly record struct ScheduledNote(int Step, Tone Tone, double Frequency, double Gate);

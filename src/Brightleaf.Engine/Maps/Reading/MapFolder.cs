@@ -58,6 +58,13 @@ internal sealed class MapFolder
     /// <summary>The name a file outside the root would have, or null when it lies outside.</summary>
     public string? NameOf(string fullPath) => RelativeTo(Root, fullPath);
 
+    /// <summary>The full path of a file inside the folder, or null when it would lie outside.</summary>
+    public string? FullPathOf(string name)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, name));
+        return NameOf(full) is null ? null : full;
+    }
+
     /// <summary>
     /// Opens a file inside the folder as XML. <paramref name="fail"/> blames a missing,
     /// unreadable or misplaced file on whoever referred to it; a file that is too large or
@@ -65,8 +72,7 @@ internal sealed class MapFolder
     /// </summary>
     public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
     {
-        var full = Path.GetFullPath(Path.Combine(Root, name));
-        if (NameOf(full) is null) throw fail("lies outside the maps folder");
+        var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
         var real = RealPath.Of(full) ?? throw fail("is a link that leads nowhere or in a loop");
         if (RelativeTo(realRoot, real) is null) throw fail("is a link to a file outside the maps folder");
         switch (FileKinds.Of(real))

@@ -19,13 +19,22 @@ internal static class TilesetParser
         if (!MapFolder.TryJoin(map.FileName, source, out var path)) throw map.Fail($"tileset source '{source}' leaves the maps folder");
         var where = map.Where();
         map.SkipElement();
+
+        // A tileset read before is placed at this map's first id without reading it again,
+        // unless that placement runs out of ids: the full read then reports it as before. It
+        // was opened (and its links checked) when it was read; a file changed since, into a
+        // link or otherwise, no longer matches its length and write time and is opened again.
+        var full = folder.FullPathOf(path);
+        if (full is not null && TilesetFileCache.TryGet(full, out var known) && known.Source == path && (long)firstGid + known.GidCount - 1 <= MapLimits.MaxGid) return known.PlacedAt(firstGid);
         using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{where}"));
         var tsx = new TmxCursor(reader, path);
         try
         {
             tsx.Reader.MoveToContent();
             if (tsx.Reader.NodeType != XmlNodeType.Element || tsx.Element != "tileset") throw tsx.Fail($"root element is <{tsx.Element}>, expected <tileset>");
-            return ParseBody(tsx, firstGid, path);
+            var tileset = ParseBody(tsx, firstGid, path);
+            if (full is not null) TilesetFileCache.Remember(full, tileset);
+            return tileset;
         }
         catch (XmlException ex)
         {

@@ -39,8 +39,6 @@ public sealed class HouseAdCard : Component
 
     public bool IsRewarded => seconds > 0f;
 
-    public bool Earned => earned;
-
     public override void Update()
     {
         if (closed || host is null) return;
@@ -48,8 +46,8 @@ public sealed class HouseAdCard : Component
         if (IsRewarded) Run();
 
         var keys = host.Keys;
-        if (keys.Pressed(Key.Escape) || keys.Pressed(Key.Back)) Close();
-        else if ((keys.Pressed(Key.Enter) || keys.Pressed(Key.Space)) && (!IsRewarded || earned)) Close();
+        if (keys.Pressed(Key.Escape) || keys.Pressed(Key.Back) || keys.Pressed(Key.PadEast)) Close();
+        else if ((keys.Pressed(Key.Enter) || keys.Pressed(Key.Space) || keys.Pressed(Key.PadSouth)) && (!IsRewarded || earned)) Close();
     }
 
     /// <summary>The close (or skip) button.</summary>
@@ -87,6 +85,4 @@ public sealed class HouseAdCard : Component
         headlines = [];
         onEarned?.Invoke();
     }
-
-    internal static Vector2 Anchor(float x, float y) => new(x, y);
 }

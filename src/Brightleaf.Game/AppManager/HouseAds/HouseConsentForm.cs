@@ -57,11 +57,11 @@ public sealed class HouseConsentForm : Component
         if (host is null || answered) return;
         var keys = host.Keys;
         // The two answers side by side, the policy link under them.
-        if (keys.Pressed(Key.Left)) Move(0);
-        else if (keys.Pressed(Key.Right)) Move(1);
-        else if (keys.Pressed(Key.Down)) Move(2);
-        else if (keys.Pressed(Key.Up) && focused == 2) Move(0);
-        else if (keys.Pressed(Key.Enter) || keys.Pressed(Key.Space)) buttons[focused].Click();
+        if (keys.Pressed(Key.Left) || keys.Pressed(Key.PadLeft)) Move(0);
+        else if (keys.Pressed(Key.Right) || keys.Pressed(Key.PadRight)) Move(1);
+        else if (keys.Pressed(Key.Down) || keys.Pressed(Key.PadDown)) Move(2);
+        else if ((keys.Pressed(Key.Up) || keys.Pressed(Key.PadUp)) && focused == 2) Move(0);
+        else if (keys.Pressed(Key.Enter) || keys.Pressed(Key.Space) || keys.Pressed(Key.PadSouth)) buttons[focused].Click();
     }
 
     private void Choose(int choice, Action<int> answer)

@@ -1,8 +1,9 @@
 using Brightleaf.Engine.Input;
+using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Controls;
 
-/// <summary>What a key can do in play.</summary>
+/// <summary>What a key or pad button can be bound to.</summary>
 public enum GameAction
 {
     Left,
@@ -10,14 +11,23 @@ public enum GameAction
     Squat,
     Jump,
     FireRun,
+    Run,
     Pause,
+    Back,
+}
+
+/// <summary>The two devices a binding belongs to.</summary>
+public enum BindingDevice
+{
+    Keyboard,
+    Pad,
 }
 
 /// <summary>
-/// The game's default keyboard bindings: the one table of which key does what in play.
-/// The player's keys (<c>PlayerKeys</c>) and the pause key read it; the desktop's pad
-/// presses these same keys. Moving between panel buttons (arrows, Enter, Space) is the
-/// interface toolkit's own and not listed here.
+/// The game's default bindings, the one table of which key and which pad button does what,
+/// and the bindings in force (<see cref="Current"/>, the player's own once the start-up
+/// scene has read them). Moving between interface buttons (arrows, d-pad, Enter, Space,
+/// the pad's south button) is the toolkit's own (<see cref="MenuKeys"/>) and never rebound.
 /// </summary>
 public static class GameKeys
 {
@@ -28,29 +38,23 @@ public static class GameKeys
         (GameAction.Squat, Key.Down),
         (GameAction.Jump, Key.Space),
         (GameAction.FireRun, Key.Z),
+        (GameAction.Run, Key.LeftShift),
         (GameAction.Pause, Key.Escape),
         (GameAction.Pause, Key.P),
+        (GameAction.Back, Key.Escape),
+        (GameAction.Left, Key.PadLeft),
+        (GameAction.Right, Key.PadRight),
+        (GameAction.Squat, Key.PadDown),
+        (GameAction.Jump, Key.PadSouth),
+        (GameAction.FireRun, Key.PadWest),
+        (GameAction.Run, Key.PadRightShoulder),
+        (GameAction.Pause, Key.PadStart),
+        (GameAction.Back, Key.PadEast),
     ];
 
-    /// <summary>The first key bound to the action.</summary>
-    public static Key First(GameAction action)
-    {
-        foreach (var (a, key) in Defaults)
-        {
-            if (a == action) return key;
-        }
+    /// <summary>The bindings in force; the settings screen replaces them.</summary>
+    public static ControlBindings Current => GameManager.Instance.controls;
 
-        return Key.None;
-    }
-
-    /// <summary>True when a key bound to the action went down this frame.</summary>
-    public static bool Pressed(InputState input, GameAction action)
-    {
-        foreach (var (a, key) in Defaults)
-        {
-            if (a == action && input.GetKeyDown(key)) return true;
-        }
-
-        return false;
-    }
+    /// <summary>True when a key or button bound to the action went down this frame.</summary>
+    public static bool Pressed(InputState input, GameAction action) => Current.Pressed(input, action);
 }

@@ -18,6 +18,8 @@ public sealed class EnemyBee : Component
     public float initY;
 
     // Made once, so a leg's completion schedules the next without making garbage.
+    private Tween? upLeg;
+    private Tween? downLeg;
     private readonly Action moveUpCall;
     private readonly Action moveDownCall;
     private bool stopped;
@@ -51,7 +53,7 @@ public sealed class EnemyBee : Component
         moveUp();
     }
 
-    public void moveUp() => EnemyRoute.MoveY(GameObject, moveTo, delay, 0f, moveDownCall);
+    public void moveUp() => EnemyRoute.MoveY(GameObject, moveTo, delay, 0f, moveDownCall, ref upLeg);
 
-    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, delay, 0f, moveUpCall);
+    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, delay, 0f, moveUpCall, ref downLeg);
 }

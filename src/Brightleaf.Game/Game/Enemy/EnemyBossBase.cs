@@ -32,6 +32,7 @@ public sealed class EnemyBossBase : Engine.Component
     public const int LevelsPerWorld = 20;
 
     private readonly Action bossKilledCall;
+    private readonly List<Engine.GameObject> traps = [];
 
     public EnemyBossBase() => bossKilledCall = BossKilled;
 
@@ -118,11 +119,36 @@ public sealed class EnemyBossBase : Engine.Component
     {
         audioSource?.Stop();
         started = true;
+
+        // The death frames began with the blow, their first wait timed at the walk's pace
+        // when the blow landed before this update: start them again, every frame at the boss's own.
         enemy.animationSpeed = dieAnimationSpeed;
+        if (enemy.dieSprites.Length > 1)
+        {
+            enemy.StopAllCoroutines();
+            enemy.StartCoroutine(enemy.DieAnimationLong(false));
+        }
+
         DropToTheGround(enemy);
         var music = GameManager.Instance.MusicManager;
         music?.MuteMusic(true);
         music?.PlayLevelClearSound();
+        BurstMissiles();
         Invoke(bossKilledCall, showFinishSceneWithDelay);
+    }
+
+    /// <summary>
+    /// The beaten boss's missiles still in flight burst with it: a throw from its last
+    /// moments must not cost the player the level in the seconds before it finishes.
+    /// </summary>
+    private void BurstMissiles()
+    {
+        Runtime.FindAllWithTag(GameTags.Trap, traps);
+        foreach (var trap in traps)
+        {
+            if (trap.GetComponent<EnemyBossBullet>() is not null) Destroy(trap);
+        }
+
+        traps.Clear();
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Tweening;
@@ -25,11 +24,15 @@ public sealed class EnemyCactus : Component
     public bool firstStart;
 
     private readonly Action startMovementCall;
+    private readonly Action moveUpCall;
     private readonly Action moveBackCall;
+    private Tween? rise;
+    private Tween? sink;
 
     public EnemyCactus()
     {
         startMovementCall = startMovement;
+        moveUpCall = moveUp;
         moveBackCall = moveBack;
     }
 
@@ -57,25 +60,25 @@ public sealed class EnemyCactus : Component
     public void startMovement()
     {
         if (baseScript is null || baseScript.isDead()) return;
-        StartCoroutine(moveUp());
+        Invoke(moveUpCall, moveDelay);
     }
 
-    /// <summary>Waits, and goes on waiting while the player is near; then rises.</summary>
-    public IEnumerator moveUp()
+    /// <summary>After a wait: rises, or waits again while the player is near.</summary>
+    public void moveUp()
     {
-        do
+        if (baseScript is null || baseScript.isDead()) return;
+        if (PlayerIsNear())
         {
-            yield return new WaitForSeconds(moveDelay);
+            Invoke(moveUpCall, moveDelay);
+            return;
         }
-        while (PlayerIsNear());
 
-        if (baseScript is null || baseScript.isDead()) yield break;
-        Tween.MoveToY(GameObject, moveToY, moveTime).Named(MoveTweenName).Ease(Ease.Linear).OnComplete(moveBackCall);
+        Tween.MoveToY(GameObject, moveToY, moveTime, ref rise).Named(MoveTweenName).Ease(Ease.Linear).OnComplete(moveBackCall);
     }
 
     public void moveBack()
     {
-        Tween.MoveToY(GameObject, initY, moveTime).Named(MoveTweenName).Delay(moveDelay).Ease(Ease.Linear).OnComplete(startMovementCall);
+        Tween.MoveToY(GameObject, initY, moveTime, ref sink).Named(MoveTweenName).Delay(moveDelay).Ease(Ease.Linear).OnComplete(startMovementCall);
     }
 
     private bool PlayerIsNear()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Tweening;
 
 namespace Brightleaf.Game.Game.Enemy;
 
@@ -24,6 +25,8 @@ public sealed class EnemyFireball : Component
     public float moveTo;
     public float delayInit;
 
+    private Tween? upLeg;
+    private Tween? downLeg;
     private readonly Action moveUpCall;
     private readonly Action moveDownCall;
 
@@ -54,13 +57,13 @@ public sealed class EnemyFireball : Component
     public void moveUp()
     {
         if (render is not null) render.FlipY = false;
-        EnemyRoute.MoveY(GameObject, moveTo, LegSeconds, delayInit, moveDownCall);
+        EnemyRoute.MoveY(GameObject, moveTo, LegSeconds, delayInit, moveDownCall, ref upLeg);
         delayInit = delay;
     }
 
     public void moveDown()
     {
         if (render is not null) render.FlipY = true;
-        EnemyRoute.MoveY(GameObject, initY, LegSeconds, 0f, moveUpCall);
+        EnemyRoute.MoveY(GameObject, initY, LegSeconds, 0f, moveUpCall, ref downLeg);
     }
 }

@@ -1,5 +1,6 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Tweening;
 using Brightleaf.Game.Utils;
 
 namespace Brightleaf.Game.Game.Enemy;
@@ -30,6 +31,8 @@ public sealed class EnemyFlyingFish : Component
     public float timeDown;
     public bool canAttack = true;
 
+    private Tween? upLeg;
+    private Tween? downLeg;
     private readonly Action moveDownCall;
     private readonly Action resetCall;
     private readonly Action enableAttackCall;
@@ -67,10 +70,10 @@ public sealed class EnemyFlyingFish : Component
     public void moveUp()
     {
         GameManager.Instance.MusicManager?.PlayFlyingFishSound();
-        EnemyRoute.MoveY(GameObject, moveTo, timeUp, 0f, moveDownCall);
+        EnemyRoute.MoveY(GameObject, moveTo, timeUp, 0f, moveDownCall, ref upLeg);
     }
 
-    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, timeDown, delayGoDown, resetCall);
+    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, timeDown, delayGoDown, resetCall, ref downLeg);
 
     /// <summary>Back in the water; ready again after the cool-down, even with the player still close.</summary>
     public void reset()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Diagnostics;
@@ -27,9 +26,14 @@ public sealed class EnemyFrog : Component
     public EnemyControllerBase? baseScript;
 
     private readonly Action jumpCall;
-    private Coroutine? jumpAnimation;
+    private readonly Action jumpFrameCall;
+    private int jumpFrame;
 
-    public EnemyFrog() => jumpCall = Jump;
+    public EnemyFrog()
+    {
+        jumpCall = Jump;
+        jumpFrameCall = ShowJumpFrame;
+    }
 
     public override void Start()
     {
@@ -71,8 +75,9 @@ public sealed class EnemyFrog : Component
         rigid.Velocity = new Vector2(render.FlipX ? xVel : -xVel, yVel);
         baseScript.movementVelocity = xVel;
         baseScript.CancelInvoke();
-        if (jumpAnimation is not null) StopCoroutine(jumpAnimation);
-        jumpAnimation = jumpSprites.Length > 0 ? StartCoroutine(JumpAnimation()) : null;
+        CancelInvoke(jumpFrameCall);
+        jumpFrame = 0;
+        ShowJumpFrame();
     }
 
     /// <summary>Landing on level ground: sit still and idle until the next leap.</summary>
@@ -85,19 +90,15 @@ public sealed class EnemyFrog : Component
         baseScript.CancelInvoke();
 
         // The leap's frames must not run on over the idle frames.
-        if (jumpAnimation is not null) StopCoroutine(jumpAnimation);
-        jumpAnimation = null;
+        CancelInvoke(jumpFrameCall);
         baseScript.WalkAnimation();
     }
 
-    private IEnumerator JumpAnimation()
+    /// <summary>The leap's frames in order, one every 0.2 s, each step scheduling the next.</summary>
+    private void ShowJumpFrame()
     {
-        for (var i = 0; i < jumpSprites.Length; i++)
-        {
-            render!.Sprite = jumpSprites[i];
-            yield return new WaitForSeconds(JumpFrameSeconds);
-        }
-
-        jumpAnimation = null;
+        if (render is null || jumpFrame >= jumpSprites.Length) return;
+        render.Sprite = jumpSprites[jumpFrame++];
+        if (jumpFrame < jumpSprites.Length) Invoke(jumpFrameCall, JumpFrameSeconds);
     }
 }

@@ -15,9 +15,13 @@ internal static class EnemyRoute
     /// <summary>Half the visible height; the world's fixed 8 when the scene has no camera (tools, tests).</summary>
     public static float OrthographicSize(Runtime runtime) => Camera.MainOf(runtime)?.OrthographicSize ?? Camera.DefaultOrthographicSize;
 
-    /// <summary>One leg: y to <paramref name="y"/> in <paramref name="seconds"/> after <paramref name="delay"/>, at an even speed; x is left alone.</summary>
-    public static Tween MoveY(GameObject enemy, float y, float seconds, float delay, Action done) =>
-        Tween.MoveToY(enemy, y, seconds).Ease(Ease.Linear).Delay(delay).OnComplete(done);
+    /// <summary>
+    /// One leg: y to <paramref name="y"/> in <paramref name="seconds"/> after <paramref name="delay"/>, at an
+    /// even speed; x is left alone. Each leg keeps its own tween in <paramref name="leg"/> and sets it up
+    /// again next time, so shuttling makes no garbage.
+    /// </summary>
+    public static Tween MoveY(GameObject enemy, float y, float seconds, float delay, Action done, ref Tween? leg) =>
+        Tween.MoveToY(enemy, y, seconds, ref leg).Ease(Ease.Linear).Delay(delay).OnComplete(done);
 
     /// <summary>The enemy behaviour beside the kind; a template without one is a content fault, logged, and the kind stays still.</summary>
     public static EnemyControllerBase? FindBase(Component kind)

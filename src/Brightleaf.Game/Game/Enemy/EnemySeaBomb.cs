@@ -22,6 +22,8 @@ public sealed class EnemySeaBomb : Component
     public float moveTo;
     public bool stoped;
 
+    private Tween? upLeg;
+    private Tween? downLeg;
     private readonly Action moveUpCall;
     private readonly Action moveDownCall;
 
@@ -55,7 +57,7 @@ public sealed class EnemySeaBomb : Component
         moveUp();
     }
 
-    public void moveUp() => EnemyRoute.MoveY(GameObject, moveTo, LegSeconds, 0f, moveDownCall);
+    public void moveUp() => EnemyRoute.MoveY(GameObject, moveTo, LegSeconds, 0f, moveDownCall, ref upLeg);
 
-    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, LegSeconds, 0f, moveUpCall);
+    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, LegSeconds, 0f, moveUpCall, ref downLeg);
 }

@@ -27,6 +27,8 @@ public sealed class EnemySpider : Component
     public float delayInit;
     public bool disabledWeb;
 
+    private Tween? upLeg;
+    private Tween? downLeg;
     private readonly Action moveUpCall;
     private readonly Action moveDownCall;
     private Rigidbody2D? body;
@@ -66,11 +68,11 @@ public sealed class EnemySpider : Component
 
     public void moveUp()
     {
-        EnemyRoute.MoveY(GameObject, moveTo, time, delayInit, moveDownCall);
+        EnemyRoute.MoveY(GameObject, moveTo, time, delayInit, moveDownCall, ref upLeg);
         delayInit = delay;
     }
 
-    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, time, 0f, moveUpCall);
+    public void moveDown() => EnemyRoute.MoveY(GameObject, initY, time, 0f, moveUpCall, ref downLeg);
 
     /// <summary>The thread goes, the climb stops and the spider falls under gravity.</summary>
     private void LetGo()

@@ -25,7 +25,7 @@ public sealed class WorldTextLabel : Component
 
     private readonly SpriteRenderer[] glyphs = new SpriteRenderer[MaxCharacters];
     private Text? label;
-    private string? shownValue;
+    private int shownVersion = -1;
     private Color shownColor;
 
     public override void Awake()
@@ -46,14 +46,14 @@ public sealed class WorldTextLabel : Component
     public override void LateUpdate()
     {
         if (label is null) return;
-        if (!ReferenceEquals(label.Value, shownValue)) Layout();
+        if (label.Version != shownVersion) Layout();
         if (label.Color != shownColor) Tint(label.Color);
     }
 
     private void Layout()
     {
-        var value = label?.Value ?? "";
-        shownValue = label?.Value;
+        var value = label is null ? default : label.Chars;
+        shownVersion = label?.Version ?? -1;
         var font = Font;
         var x = font is null ? 0f : -font.MeasureWidthPx(value) * PixelSize * 0.5f;
         for (var i = 0; i < MaxCharacters; i++)

@@ -27,7 +27,9 @@ public sealed partial class PlayerController
         if (ScoreText is not null)
         {
             var label = ScoreText.GetComponent<Text>();
-            if (label is not null) label.Value = points.ToString(CultureInfo.InvariantCulture);
+            Span<char> digits = stackalloc char[11];
+            points.TryFormat(digits, out var written, default, CultureInfo.InvariantCulture);
+            label?.SetChars(digits[..written]);
             var sp = ScoreText.Transform.Position;
             ScoreText.Transform.Position = new Vector3(sp.X, py + 3.0f, 0f);
             Tween.MoveToY(ScoreText, py + 3.0f + 4.0f, 1.0f).Ease(Ease.Linear);

@@ -1,10 +1,9 @@
+using Brightleaf.Game.Game.Controls;
+
 namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    /// <summary>The keys that drive the player (arrows, Down, Space, Z unless rebound).</summary>
-    public PlayerKeys keys = new();
-
     // What the keyboard has started and still has to end once its key is up.
     private bool walkByKeys;
     private bool squatByKeys;
@@ -13,7 +12,7 @@ public sealed partial class PlayerController
     private bool fireByKeys;
 
     /// <summary>
-    /// The keyboard: jumping, squatting and firing are presses, but walking and running
+    /// The keyboard and the pad, as bound: jumping, squatting and firing are presses, but walking and running
     /// follow the keys held now. The last direction pressed wins and letting it go falls
     /// back to the other one if it is still held. What the player could not take while
     /// frozen (growing, pipe or balloon travel, paused) is done when it thaws, so no
@@ -23,7 +22,7 @@ public sealed partial class PlayerController
     {
         if (Time.TimeScale == 0f || isDead) return;
         ApplyWaitingRunCancel();
-        var k = keys.Read(Runtime.Input);
+        var k = PlayerKeys.Read(Runtime.Input, GameKeys.Current);
         var frozen = growingUp || isEnteringBonus;
 
         // Releases first.
@@ -39,7 +38,7 @@ public sealed partial class PlayerController
             canShotNow = true;
         }
 
-        if (runByKeys && !k.FireRunHeld && !growingUp)
+        if (runByKeys && !k.AnyRunHeld && !growingUp)
         {
             runByKeys = false;
             CancelRunFast();
@@ -55,7 +54,7 @@ public sealed partial class PlayerController
         squatByKeys |= k.SquatPressed;
         jumpByKeys |= k.JumpPressed;
         fireByKeys |= k.FireRunPressed;
-        runByKeys |= k.FireRunPressed;
+        runByKeys |= k.FireRunPressed || k.RunPressed;
         if (!growingUp)
         {
             if (k.SquatPressed) Squat();
@@ -63,6 +62,11 @@ public sealed partial class PlayerController
             if (k.FireRunPressed)
             {
                 Shot();
+                RunFast();
+            }
+            else if (k.RunPressed)
+            {
+                // The run-only key: the same run, no shot, so no coins spent.
                 RunFast();
             }
         }
@@ -73,7 +77,7 @@ public sealed partial class PlayerController
     private void FollowHeldKeys(in PlayerKeyFrame k)
     {
         // Running: a pipe or the clouds' exit resets the pace; a held key takes it up again.
-        if (k.FireRunHeld && !isSwimming && moveVelocity != moveVelocityFast)
+        if (k.AnyRunHeld && !isSwimming && moveVelocity != moveVelocityFast)
         {
             runByKeys = true;
             RunFast();

@@ -21,7 +21,9 @@ public sealed partial class PlayerController
         var counter = 0;
         while (true)
         {
-            yield return WaitForRealSeconds(CountUpStepSeconds);
+            // The wait written out here rather than as a nested sequence: a step of the count makes no garbage.
+            var start = Time.RealtimeSinceStartup;
+            while (Time.RealtimeSinceStartup - start < CountUpStepSeconds) yield return null;
             counter += step;
             if (counter >= gm.maxScore * 0.6f) Hud?.UpdateLevelFinishStars(1);
             if (counter >= gm.maxScore * 0.75f) Hud?.UpdateLevelFinishStars(2);

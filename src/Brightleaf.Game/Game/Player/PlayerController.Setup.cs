@@ -9,11 +9,17 @@ namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    public override void Awake() => PlayerLayers.Apply(Runtime.Physics);
+    public override void Awake()
+    {
+        PlayerLayers.Apply(Runtime.Physics);
+        moveToBonusCall = MoveToBonus;
+        exitBonusCall = ExitBonus;
+    }
 
     public override void Start()
     {
         var gm = GameManager.Instance;
+        Runtime.Audio.Prepare(DiamondClip);
         var camera = Camera.MainOf(Runtime);
         var follower = camera?.GetComponent<CameraFollowPlayer>();
         if (follower is not null) follower.followedObject = GameObject;

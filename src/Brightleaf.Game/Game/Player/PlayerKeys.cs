@@ -4,30 +4,25 @@ using Brightleaf.Game.Game.Controls;
 namespace Brightleaf.Game.Game.Player;
 
 /// <summary>
-/// The keys that drive the player, taken from the game's default bindings
-/// (<see cref="GameKeys.Defaults"/>). Every key the player reads goes through here, so
-/// rebinding them is a change of these fields and nothing else.
+/// What the bindings in force (<see cref="GameKeys.Current"/>, keyboard and pad together)
+/// ask of the player this frame. Every key the player reads goes through here.
 /// </summary>
-public sealed class PlayerKeys
+public static class PlayerKeys
 {
-    public Key Left = GameKeys.First(GameAction.Left);
-    public Key Right = GameKeys.First(GameAction.Right);
-    public Key Squat = GameKeys.First(GameAction.Squat);
-    public Key Jump = GameKeys.First(GameAction.Jump);
-    public Key FireRun = GameKeys.First(GameAction.FireRun);
-
-    /// <summary>What the keys ask of the player this frame.</summary>
-    public PlayerKeyFrame Read(InputState input)
+    public static PlayerKeyFrame Read(InputState input, ControlBindings b)
     {
-        var latest = input.LatestHeld(Left, Right);
+        var left = b.LatestHeldPress(input, GameAction.Left);
+        var right = b.LatestHeldPress(input, GameAction.Right);
         return new PlayerKeyFrame(
-            latest == Key.None ? 0 : latest == Right ? 1 : -1,
-            input.GetKeyDown(Squat),
-            input.GetKey(Squat),
-            input.GetKeyDown(Jump),
-            input.GetKey(Jump),
-            input.GetKeyDown(FireRun),
-            input.GetKey(FireRun));
+            left == 0 && right == 0 ? 0 : right > left ? 1 : -1,
+            b.Pressed(input, GameAction.Squat),
+            b.Held(input, GameAction.Squat),
+            b.Pressed(input, GameAction.Jump),
+            b.Held(input, GameAction.Jump),
+            b.Pressed(input, GameAction.FireRun),
+            b.Held(input, GameAction.FireRun),
+            b.Pressed(input, GameAction.Run),
+            b.Held(input, GameAction.Run));
     }
 }
 
@@ -42,4 +37,10 @@ public readonly record struct PlayerKeyFrame(
     bool JumpPressed,
     bool JumpHeld,
     bool FireRunPressed,
-    bool FireRunHeld);
+    bool FireRunHeld,
+    bool RunPressed = false,
+    bool RunHeld = false)
+{
+    /// <summary>A key that runs is held: the fire key or the run-only key.</summary>
+    public bool AnyRunHeld => FireRunHeld || RunHeld;
+}

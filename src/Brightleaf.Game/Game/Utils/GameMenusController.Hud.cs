@@ -13,7 +13,7 @@ public sealed partial class GameMenusController
 
     private readonly HudNumberLabel coinsLabel = new(StaticStrings.coinsText);
     private readonly HudNumberLabel scoreLabel = new(StaticStrings.scoreText);
-    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText, StaticStrings.TimeForLevel);
+    private readonly HudNumberLabel timeLabel = new(StaticStrings.timeText);
     private readonly HudNumberLabel finishScoreLabel = new(StaticStrings.scoreLevelCompleteText);
 
     /// <summary>With reset the purse becomes the value, otherwise the value is added; the HUD then shows the total.</summary>

@@ -5,9 +5,9 @@ using Brightleaf.Game.Utils;
 namespace Brightleaf.Game.Game.Utils;
 
 /// <summary>
-/// The desktop's pause key (Escape or P, see <see cref="GameKeys"/>) presses the HUD's
-/// pause button while the HUD shows it, and closes the pause panel again. Over the settings
-/// screen it (and Back) goes back to the pause panel.
+/// The pause key (Escape, P or the pad's Start unless rebound, see <see cref="GameKeys"/>)
+/// presses the HUD's pause button while the HUD shows it, and closes the pause panel again.
+/// Over the settings screen it (and Back) steps back a page, then to the pause panel.
 /// </summary>
 public sealed partial class GameMenusController
 {
@@ -17,7 +17,7 @@ public sealed partial class GameMenusController
         var input = Runtime.Input;
         if (SettingsGUI is { ActiveSelf: true })
         {
-            if (input.BackPressed || GameKeys.Pressed(input, GameAction.Pause)) SettingsGUI.GetComponent<SettingsGUIController>()?.Close();
+            if (GameKeys.Pressed(input, GameAction.Back) || GameKeys.Pressed(input, GameAction.Pause)) SettingsGUI.GetComponent<SettingsGUIController>()?.Back();
             return;
         }
 

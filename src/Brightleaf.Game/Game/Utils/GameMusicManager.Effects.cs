@@ -3,7 +3,7 @@ using Brightleaf.Engine.Audio;
 
 namespace Brightleaf.Game.Game.Utils;
 
-/// <summary>The sound effects: each one a temporary source that removes itself when the clip ends.</summary>
+/// <summary>The sound effects, each on an effect player of its own while it lasts.</summary>
 public sealed partial class GameMusicManager
 {
     public AudioClip? coinClip;
@@ -34,15 +34,65 @@ public sealed partial class GameMusicManager
     public AudioClip? levelClearClip;
     public AudioClip? highscoreClip;
 
-    /// <summary>Plays a clip on a new object of its own, removed after the clip's length. No clip, no sound.</summary>
+    /// <summary>Clips that objects made during play (cannon balls, bosses) play on these players: prepared with the rest.</summary>
+    public AudioClip[] othersPlayed = [];
+
+    // Effect players kept between effects: each is an object of the scene (gone with it),
+    // free again once its clip's length of game time has passed. A few are made while
+    // the level loads, so the usual overlaps of play make no garbage.
+    private const int PreparedEffectPlayers = 6;
+    private readonly List<(AudioSource Source, double FreeAt)> effectPlayers = [];
+
+    /// <summary>Plays a clip on an effect player of its own, free again after the clip's length. No clip, no sound.</summary>
     public void PlayClip(AudioClip? clip)
     {
         if (clip is null) return;
-        var effect = new GameObject("OneShotAudio");
-        var source = effect.AddComponent(new AudioSource { Clip = clip });
-        Runtime.Spawn(effect);
+        var source = FreeEffectPlayer(clip.Length);
+        source.Clip = clip;
         source.Play();
-        Runtime.Destroy(effect, clip.Length);
+    }
+
+    private AudioSource FreeEffectPlayer(float length)
+    {
+        var now = Time.Time;
+        for (var i = 0; i < effectPlayers.Count; i++)
+        {
+            var (source, freeAt) = effectPlayers[i];
+            if (freeAt > now || source.IsDestroyed) continue;
+            effectPlayers[i] = (source, now + length);
+            return source;
+        }
+
+        var made = MakeEffectPlayer();
+        effectPlayers.Add((made, now + length));
+        return made;
+    }
+
+    private AudioSource MakeEffectPlayer()
+    {
+        var effect = new GameObject(EffectPlayerName);
+        var source = effect.AddComponent(new AudioSource());
+        Runtime.Spawn(effect);
+        return source;
+    }
+
+    /// <summary>The name of the objects that play the effects.</summary>
+    public const string EffectPlayerName = "OneShotAudio";
+
+    /// <summary>The device buffers of every track and effect, and the effect players, made while the level loads.</summary>
+    private void PrepareSounds()
+    {
+        AudioClip?[] clips =
+        [
+            MainMusic, CloudsMusic, UndergroundMusic, WaterMusic, CastleMusic, BossMusic, StarMusic,
+            coinClip, enemyStompClip, jumpNormalClip, jumpWaterClip, hitBlockClip, destroyBlockClip, mushroomAppearClip,
+            playerGrowupClip, playerDecreaseLifeClip, shotClip, enemyDeadClip, enterPipeClip, iceBlockClip, runningTimeClip,
+            trampoline1Clip, trampoline2Clip, slidingEnemyBounceClip, baloonClip, enemyStoneClip, explosionClip, fallingBlockClip,
+            flyingFishClip, ghostClip, gameOverClip, flagDownClip, levelClearClip, highscoreClip,
+        ];
+        foreach (var clip in clips) Runtime.Audio.Prepare(clip);
+        foreach (var clip in othersPlayed) Runtime.Audio.Prepare(clip);
+        for (var i = effectPlayers.Count; i < PreparedEffectPlayers; i++) effectPlayers.Add((MakeEffectPlayer(), double.NegativeInfinity));
     }
 
     public void PlayCoinSound() => PlayClip(coinClip);

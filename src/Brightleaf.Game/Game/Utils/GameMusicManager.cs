@@ -6,8 +6,8 @@ namespace Brightleaf.Game.Game.Utils;
 
 /// <summary>
 /// The scene's one music player and the player of every sound effect. Exactly one track
-/// plays at a time on the own audio source; effects each get a short-lived source of
-/// their own so they overlap freely.
+/// plays at a time on the own audio source; effects each get a source of their own while
+/// they last, so they overlap freely.
 /// </summary>
 public sealed partial class GameMusicManager : Component
 {
@@ -27,12 +27,6 @@ public sealed partial class GameMusicManager : Component
     /// <summary>The music player on this object (found at start).</summary>
     public AudioSource? MusicSource => audioSource;
 
-    /// <summary>The volume the music returns to when unmuted.</summary>
-    public float SavedVolume => savedVolume;
-
-    /// <summary>The level's normal track: the castle music on every tenth level.</summary>
-    public AudioClip? MainClip => mainClip;
-
     public override void Awake() => FindMusicPlayer();
 
     public override void Start()
@@ -42,6 +36,8 @@ public sealed partial class GameMusicManager : Component
         gm.MusicManager = this;
         savedVolume = audioSource?.Volume ?? 1f;
         mainClip = gm.CurrentLevel % 10 == 0 ? CastleMusic : MainMusic;
+        PrepareSounds();
+        Runtime.Audio.Prepare(gm.audioClipCheckpoint);
     }
 
     private void FindMusicPlayer() => audioSource ??= GetComponent<AudioSource>();
