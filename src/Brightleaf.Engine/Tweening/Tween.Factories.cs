@@ -54,6 +54,24 @@ public abstract partial class Tween
         bool fromCurrentPosition = true) =>
         Register(new PathTween(target, points, fromCurrentPosition, space, duration));
 
+    /// <summary>
+    /// <see cref="MovePath(GameObject, IReadOnlyList{Vector3}, float, Space, bool)"/> in world
+    /// space with a tween the caller keeps in <paramref name="reusable"/>: an ended path move
+    /// of the same object and the same number of points is set up afresh instead of made
+    /// anew, so a creature that flies the same curves over and over makes no garbage.
+    /// </summary>
+    public static Tween MovePath(GameObject target, IReadOnlyList<Vector3> points, float duration, bool fromCurrentPosition, ref Tween? reusable)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (reusable is PathTween { Registered: false } ended && ReferenceEquals(ended.Target, target) && ended.Fits(points.Count))
+        {
+            ended.Reuse(points, fromCurrentPosition, Space.World, duration);
+            return reusable = Register(ended);
+        }
+
+        return reusable = MovePath(target, points, duration, Space.World, fromCurrentPosition);
+    }
+
     public static Tween ScaleTo(GameObject target, Vector3 scale, float duration) =>
         Register(new ScaleTween(target, scale, duration));
 
