@@ -34,9 +34,6 @@ public abstract partial class Tween
         return reusable = MoveToY(target, y, duration);
     }
 
-    public static Tween MoveToZ(GameObject target, float z, float duration, Space space = Space.World) =>
-        Register(new MoveTween(target, new Vector3(0f, 0f, z), Axes.Z, relative: false, space, duration));
-
     /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
     public static Tween MoveBy(GameObject target, Vector3 amount, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, amount, Axes.All, relative: true, space, duration));
