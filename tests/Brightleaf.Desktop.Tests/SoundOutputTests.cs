@@ -10,7 +10,7 @@ namespace Brightleaf.Desktop.Tests;
 public class SoundOutputTests
 {
     [Fact]
-    public void A_played_clip_is_really_heard_for_about_its_length()
+    public void A_played_clip_is_really_heard_for_about_its_length_also_after_the_device_took_its_samples_over()
     {
         var dir = Directory.CreateTempSubdirectory("brightleaf-sound-");
         try
@@ -20,18 +20,21 @@ public class SoundOutputTests
             File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
             var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "tone", "--hz", "440", "--seconds", "0.5");
             Assert.True(code == 0, $"tone failed ({code}):\n{output}");
+            Assert.Contains("samples let go once on the device: yes", output);
 
+            // The device stays open between the two outputs: the file holds the first play,
+            // from the device's copy, then the second, from samples rendered again.
             var samples = ReadMono16(File.ReadAllBytes(wav));
-            const int threshold = 1000;
-            var first = Array.FindIndex(samples, s => Math.Abs((int)s) > threshold);
-            var last = Array.FindLastIndex(samples, s => Math.Abs((int)s) > threshold);
-            Assert.True(first >= 0, "the output is silent");
-
-            // The tone fades out exponentially, so its audible part ends a little before 0.5 s.
-            var heard = (last - first) / 44100.0;
-            Assert.InRange(heard, 0.3, 0.6);
-            var peak = samples.Max(s => Math.Abs((int)s));
-            Assert.True(peak > 8000, $"peak {peak} is too quiet");
+            var bursts = Bursts(samples, threshold: 1000, gap: 44100 / 20);
+            Assert.True(bursts.Count == 2, $"{bursts.Count} tones heard, want 2");
+            foreach (var (start, end) in bursts)
+            {
+                // The tone fades out exponentially, so its audible part ends a little before 0.5 s.
+                Assert.InRange((end - start) / 44100.0, 0.3, 0.6);
+                var peak = 0;
+                for (var i = start; i <= end; i++) peak = Math.Max(peak, Math.Abs((int)samples[i]));
+                Assert.True(peak > 8000, $"peak {peak} is too quiet");
+            }
         }
         finally
         {
@@ -100,6 +103,20 @@ public class SoundOutputTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    /// <summary>The stretches louder than the threshold, joined across quiet gaps shorter than <paramref name="gap"/> samples.</summary>
+    private static List<(int Start, int End)> Bursts(short[] samples, int threshold, int gap)
+    {
+        var bursts = new List<(int Start, int End)>();
+        for (var i = 0; i < samples.Length; i++)
+        {
+            if (Math.Abs((int)samples[i]) <= threshold) continue;
+            if (bursts.Count > 0 && i - bursts[^1].End < gap) bursts[^1] = (bursts[^1].Start, i);
+            else bursts.Add((i, i));
+        }
+
+        return bursts;
     }
 
     /// <summary>The amplitude (0 to 1) of one frequency in the samples (Goertzel's filter).</summary>

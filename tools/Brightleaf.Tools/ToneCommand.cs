@@ -38,7 +38,9 @@ public sealed class ToneCommand : IToolCommand
             return 1;
         }
 
+        // As the game's clips can, the tone can render its samples again, so the device takes them over.
         var clip = ToneSynth.Tone("tone", hz, seconds, 0.8f);
+        clip.RenderAgain = () => ToneSynth.Tone("tone", hz, seconds, 0.8f).Samples;
         var handles = new List<int>();
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < (int)voices; i++) handles.Add(output.Start(clip, 1f / voices, loop: false));
@@ -53,7 +55,18 @@ public sealed class ToneCommand : IToolCommand
         // A little tail so the device mixes the last buffer before it closes.
         Thread.Sleep(150);
         ((IDisposable)output).Dispose();
-        Console.WriteLine($"tone: {hz} Hz for {clip.Length:F3} s, played in {watch.Elapsed.TotalSeconds:F3} s");
+        var letGo = !clip.HoldsSamples;
+        Console.WriteLine($"tone: {hz} Hz for {clip.Length:F3} s, played in {watch.Elapsed.TotalSeconds:F3} s; samples let go once on the device: {(letGo ? "yes" : "no")}");
+
+        // A second device (opened anew, its output written from the start) needs the samples
+        // again: the clip renders them, and what it plays is what is heard.
+        if (MonoGameAudioOutput.CreateOrSilent(new Runtime().Time) is not MonoGameAudioOutput second) return 1;
+        var replay = second.Start(clip, 1f, loop: false);
+        watch.Restart();
+        while (second.IsPlaying(replay) && watch.Elapsed.TotalSeconds < seconds + 5) Thread.Sleep(10);
+        Thread.Sleep(150);
+        second.Dispose();
+        Console.WriteLine($"tone: played again on a second device in {watch.Elapsed.TotalSeconds:F3} s");
         return 0;
     }
 }
