@@ -50,17 +50,20 @@ public sealed class BossGarbageTests
         Assert.True(fight.TimerStop, "the boss woke");
         Assert.False(fight.baseScript!.isDead());
 
-        var objectsBefore = world.Runtime.Objects.Count;
+        // Frames are compared by the objects alive, not their count: a missile that bursts in
+        // the frame another is thrown leaves the count as it was.
+        var previous = new HashSet<GameObject>(world.Runtime.Objects);
         var allocating = new List<string>();
         for (var frame = 0; frame < 60 * 14; frame++)
         {
-            var objects = world.Runtime.Objects.Count;
-            var madeLastFrame = objects > objectsBefore;
-            objectsBefore = objects;
+            var now = new HashSet<GameObject>(world.Runtime.Objects);
+            var madeLastFrame = !now.IsSubsetOf(previous);
             var before = GC.GetAllocatedBytesForCurrentThread();
             world.Runtime.StepFrames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes != 0 && world.Runtime.Objects.Count == objects && !madeLastFrame) allocating.Add($"frame {frame}: {bytes} B");
+            var after = new HashSet<GameObject>(world.Runtime.Objects);
+            if (bytes != 0 && after.SetEquals(now) && !madeLastFrame) allocating.Add($"frame {frame}: {bytes} B");
+            previous = now;
         }
 
         Assert.Empty(allocating);
