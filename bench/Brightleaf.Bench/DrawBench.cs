@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Desktop.Drawing;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.Platform;
+using Brightleaf.Tools.Demo;
 using Microsoft.Xna.Framework.Graphics;
 using EngineTexture = Brightleaf.Engine.Graphics.Texture;
 using XnaColor = Microsoft.Xna.Framework.Color;

@@ -32,7 +32,7 @@ public sealed class MemoryBench : IBench
         var frame = 0;
         var next = 0;
         (long Peak, long Resident, long Heap) end = default;
-        var options = new HostOptions
+        var options = Desktop.Program.Options with
         {
             RegisterScenes = rt =>
             {
@@ -58,7 +58,7 @@ public sealed class MemoryBench : IBench
             },
             Captured = (_, _, _) => { },
         };
-        using (var game = new BrightleafGame(options)) game.Run();
+        using (var game = new DesktopGame(options)) game.Run();
         report.Line($"level001, {Frames} frames of the recorded run in the window: peak resident {end.Peak / 1024.0:F0} MiB (goal < 200), resident at the end {end.Resident / 1024.0:F0} MiB, live heap {end.Heap / 1048576.0:F0} MiB");
     }
 

@@ -1,15 +1,31 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Platform;
 using Brightleaf.Engine.Storage;
 
 namespace Brightleaf.Desktop;
 
-/// <summary>How the desktop host starts: which scenes exist, which one comes first, and whether it runs for a capture.</summary>
-public sealed class HostOptions
+/// <summary>
+/// How the desktop host starts: the game it runs (its identity, content and scenes,
+/// all told by the game), which scene comes first, and whether it runs for a capture.
+/// </summary>
+public sealed record HostOptions
 {
+    /// <summary>Names the window and the store entry, and picks the folders of the log and the saved progress.</summary>
+    public required GameIdentity Identity { get; init; }
+
+    /// <summary>The game's content folder; null leaves the engine's default (`content` beside the program).</summary>
+    public string? ContentFolder { get; init; }
+
     /// <summary>Registers the game's scenes with the runtime.</summary>
     public required Action<Runtime> RegisterScenes { get; init; }
 
     public required string FirstScene { get; init; }
+
+    /// <summary>
+    /// True while the scene shows a frame counter of its own that answers F3; the host's
+    /// overlay then stays hidden so that one counter shows. Null: the host's overlay always answers.
+    /// </summary>
+    public Func<Runtime, bool>? SceneShowsOwnFrameCounter { get; init; }
 
     /// <summary>When set, the host runs exactly this many frames of 1/60 s, hands the last one over and closes.</summary>
     public int? CaptureAfterFrames { get; init; }

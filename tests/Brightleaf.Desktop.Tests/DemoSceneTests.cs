@@ -1,6 +1,6 @@
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
+using Brightleaf.Tools.Demo;
 
 namespace Brightleaf.Desktop.Tests;
 

@@ -7,8 +7,9 @@ namespace Brightleaf.Desktop.Tests;
 /// Drives the real game window from outside with xdotool, as a touchpad tap or a quick
 /// key press would: the button or key goes down and up 5 ms apart, well inside one frame.
 /// The game runs in the tools' `live` command, which says what it sees on its output.
-/// These run alone, after the other tests: another test's window opening on the shared
-/// display would take the pointer or the keyboard focus.
+/// These run alone, after the other tests, and the game gets an X display of its own when
+/// Xvfb is installed: another window opening on a shared display (the other test projects
+/// run beside these) would take the pointer or the keyboard focus.
 /// </summary>
 [Collection(LiveWindowCollection.Name)]
 public class LiveWindowTests
@@ -32,13 +33,13 @@ public class LiveWindowTests
             Thread.Sleep(500);
             at = game.Latest(l => l.StartsWith("consent ", StringComparison.Ordinal) || IsCookies(l)) ?? at;
             if (at[0] != "consent") break;
-            Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+            game.Xdotool("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
             at = game.WaitFor(IsCookies, TimeSpan.FromSeconds(6))?.Split(' ') ?? at;
         }
 
         Assert.True(at[0] == "cookies", "the consent form never gave way to the cookie notice");
         game.WaitFor(l => l == "screen-sleep on");
-        Xdotool.Run("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
+        game.Xdotool("windowraise", window, "mousemove", "--window", window, at[1], at[2], "sleep", "0.3", "mousedown", "1", "sleep", "0.005", "mouseup", "1");
         game.WaitFor(l => l == "cookies closed");
     }
 
@@ -56,7 +57,7 @@ public class LiveWindowTests
         string? jumped = null;
         for (var attempt = 0; jumped is null && attempt < 3; attempt++)
         {
-            Xdotool.Run("windowraise", window, "windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
+            game.Xdotool("windowraise", window, "windowfocus", "--sync", window, "sleep", "0.3", "keydown", "space", "sleep", "0.005", "keyup", "space");
             jumped = game.WaitFor(l => l == "jump", TimeSpan.FromSeconds(8));
         }
 
@@ -68,12 +69,14 @@ public class LiveWindowTests
     private sealed class LiveGame : IDisposable
     {
         private readonly Process process;
+        private readonly OwnDisplay? display;
         private readonly BlockingCollection<string> lines = [];
         private readonly List<string> seen = [];
 
-        private LiveGame(Process process)
+        private LiveGame(Process process, OwnDisplay? display)
         {
             this.process = process;
+            this.display = display;
             process.OutputDataReceived += (_, e) =>
             {
                 if (e.Data is { } line) lines.Add(line);
@@ -89,8 +92,13 @@ public class LiveWindowTests
             start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Brightleaf.Tools.dll"));
             start.ArgumentList.Add("live");
             foreach (var a in args) start.ArgumentList.Add(a);
-            return new LiveGame(Process.Start(start)!);
+            var display = OwnDisplay.Start();
+            if (display is not null) start.Environment["DISPLAY"] = display.Name;
+            return new LiveGame(Process.Start(start)!, display);
         }
+
+        /// <summary>Runs xdotool on the game's display.</summary>
+        public string Xdotool(params string[] args) => Tests.Xdotool.RunOn(display?.Name, args);
 
         /// <summary>The first line since the last <see cref="Drain"/> that matches, waiting for it when none has yet.</summary>
         public string WaitFor(Func<string, bool> match) =>
@@ -128,13 +136,55 @@ public class LiveWindowTests
         }
 
         /// <summary>The game window's X id: this process's own, as other tests may have windows of the same name open.</summary>
-        public string Window() => Xdotool.Run("search", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
+        public string Window() => Xdotool("search", "--all", "--sync", "--onlyvisible", "--pid", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "^Brightleaf$").Split('\n')[0].Trim();
 
         public void Dispose()
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.WaitForExit();
             process.Dispose();
+            display?.Dispose();
+        }
+    }
+
+    /// <summary>An Xvfb server of the live game's own; null when Xvfb is not installed (the shared display is used).</summary>
+    private sealed class OwnDisplay : IDisposable
+    {
+        private readonly Process server;
+
+        private OwnDisplay(Process server, string name)
+        {
+            this.server = server;
+            Name = name;
+        }
+
+        public string Name { get; }
+
+        public static OwnDisplay? Start()
+        {
+            var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+                .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+            if (xvfb is null) return null;
+
+            // -displayfd: the server picks a free display and writes its number once it accepts clients.
+            var start = new ProcessStartInfo(xvfb) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1600x1000x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+            var server = Process.Start(start)!;
+            server.ErrorDataReceived += (_, _) => { };
+            server.BeginErrorReadLine();
+            var number = server.StandardOutput.ReadLineAsync();
+            if (number.Wait(TimeSpan.FromSeconds(20)) && int.TryParse(number.Result, out var n)) return new OwnDisplay(server, $":{n}");
+            server.Kill();
+            server.WaitForExit();
+            server.Dispose();
+            throw new Xunit.Sdk.XunitException("Xvfb started but never said its display number");
+        }
+
+        public void Dispose()
+        {
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit();
+            server.Dispose();
         }
     }
 }
@@ -158,9 +208,14 @@ public sealed class XdotoolFactAttribute : FactAttribute
 
 internal static class Xdotool
 {
-    public static string Run(params string[] args)
+    /// <summary>Runs xdotool on the test's own display.</summary>
+    public static string Run(params string[] args) => RunOn(null, args);
+
+    /// <summary>Runs xdotool on this display (null: the test's own).</summary>
+    public static string RunOn(string? display, params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (display is not null) start.Environment["DISPLAY"] = display;
         foreach (var a in args) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
         var output = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();

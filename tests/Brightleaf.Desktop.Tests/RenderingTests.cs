@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brightleaf.Desktop.Capture;
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Engine.UI;
+using Brightleaf.Tools.Demo;
 
 namespace Brightleaf.Desktop.Tests;
 

@@ -62,6 +62,58 @@ public class SoundOutputTests
         }
     }
 
+    [Fact]
+    public void The_master_music_and_effects_volumes_and_the_mute_are_heard_at_once_on_what_plays()
+    {
+        var dir = Directory.CreateTempSubdirectory("brightleaf-volumes-");
+        try
+        {
+            var wav = Path.Combine(dir.FullName, "out.wav");
+            var conf = Path.Combine(dir.FullName, "alsoft.conf");
+            File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
+            var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "volumes");
+            Assert.True(code == 0, $"volumes failed ({code}):\n{output}");
+
+            // Each step is measured in its middle, clear of the moment the volumes change.
+            var samples = ReadMono16(File.ReadAllBytes(wav));
+            var start = Array.FindIndex(samples, s => Math.Abs((int)s) > 1000);
+            Assert.True(start >= 0, "the output is silent");
+            const int rate = 44100;
+            var step = (int)(Brightleaf.Tools.VolumesCommand.StepSeconds * rate);
+            var report = new List<string>();
+            var worst = 0.0;
+            for (var i = 0; i < Brightleaf.Tools.VolumesCommand.Steps.Length; i++)
+            {
+                var (options, muted) = Brightleaf.Tools.VolumesCommand.Steps[i];
+                var window = samples.AsSpan(start + i * step + step / 5, step * 3 / 5);
+                var on = muted ? 0.0 : options.MasterVolume / 100.0;
+                double music = 0.4 * on * options.MusicVolume / 100.0, effect = 0.4 * on * options.EffectsVolume / 100.0;
+                var heardMusic = Level(window, Brightleaf.Tools.VolumesCommand.MusicHz, rate);
+                var heardEffect = Level(window, Brightleaf.Tools.VolumesCommand.EffectHz, rate);
+                worst = Math.Max(worst, Math.Max(Math.Abs(heardMusic - music), Math.Abs(heardEffect - effect)));
+                report.Add($"step {i}: music {heardMusic:F3} (want {music:F3}), effect {heardEffect:F3} (want {effect:F3})");
+            }
+
+            Assert.True(worst < 0.01, string.Join("\n", report));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The amplitude (0 to 1) of one frequency in the samples (Goertzel's filter).</summary>
+    private static double Level(ReadOnlySpan<short> samples, float hz, int rate)
+    {
+        var w = 2 * Math.PI * hz / rate;
+        var c = 2 * Math.Cos(w);
+        double a = 0, b = 0;
+        foreach (var x in samples) (a, b) = (x + c * a - b, a);
+        var re = a - b * Math.Cos(w);
+        var im = b * Math.Sin(w);
+        return 2 * Math.Sqrt(re * re + im * im) / samples.Length / short.MaxValue;
+    }
+
     /// <summary>The samples of a 16-bit mono WAV; a data chunk whose size was never written runs to the end of the file.</summary>
     private static short[] ReadMono16(byte[] wav)
     {

@@ -35,7 +35,7 @@ public static class Program
 
     private static int DieUncaught(string folder, bool onWorker)
     {
-        using var log = DesktopLog.Start(folder);
+        using var log = DesktopLog.Start(folder, "crash.log");
         if (onWorker)
         {
             var worker = new Thread(BreakDown) { Name = "Loader" };

@@ -48,9 +48,8 @@ public sealed class LiveCommand : IToolCommand
 
         var report = new LiveReport(seconds);
         if (level is { } l) GameManager.Instance.CurrentLevel = l;
-        using var game = new BrightleafGame(new HostOptions
+        using var game = new DesktopGame(Desktop.Program.Options with
         {
-            RegisterScenes = BrightleafStart.Register,
             FirstScene = level is null ? BrightleafStart.FirstScene : GameScene.Name,
             Settings = new MemorySettingsStore(),
             BeforeFrame = report.Frame,

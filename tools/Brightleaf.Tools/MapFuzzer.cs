@@ -17,14 +17,12 @@ public sealed class MapFuzzer
     public static readonly TimeSpan SlowRead = TimeSpan.FromSeconds(5);
 
     private readonly List<(string Folder, string Name)> seeds = [];
-    private readonly string work;
     private readonly Func<string, string, TiledMap> read;
 
     /// <param name="corpusFolders">Folders of maps (.tmx) and tilesets (.tsx) to spoil; each is copied into <paramref name="work"/>.</param>
     /// <param name="read">Reads a map file inside a maps folder; the game's reader by default.</param>
     public MapFuzzer(IEnumerable<string> corpusFolders, string work, Func<string, string, TiledMap>? read = null)
     {
-        this.work = work;
         this.read = read ?? ((path, folder) => TmxReader.ReadFile(path, folder));
         var index = 0;
         foreach (var corpus in corpusFolders)
@@ -40,8 +38,6 @@ public sealed class MapFuzzer
 
         if (seeds.Count == 0) throw new ArgumentException("no .tmx or .tsx file in the corpus folders");
     }
-
-    public int SeedCount => seeds.Count;
 
     /// <summary>The shipped maps and the Tiled-written test fixtures of the source tree.</summary>
     public static IReadOnlyList<string> DefaultCorpus(string sourceRoot) =>

@@ -43,7 +43,7 @@ public static class PlaytestRunner
     {
         var feeder = new ScriptFeeder(options.Script, options.FrameHook);
         return SceneCapture.Run(
-            rt => PlaytestSession.Register(rt, options),
+            ToolScenes.With(rt => PlaytestSession.Register(rt, options)),
             GameScene.Name,
             frame + 1,
             options.ShotSize.Width,

@@ -55,7 +55,7 @@ public sealed class ScreenshotCommand : IToolCommand
         CapturedFrame frame;
         try
         {
-            frame = SceneCapture.Run(ToolScenes.Register, scene, frames, width, height);
+            frame = SceneCapture.Run(ToolScenes.Host, scene, frames, width, height);
         }
         catch (InvalidOperationException e)
         {

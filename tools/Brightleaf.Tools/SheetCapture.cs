@@ -17,7 +17,7 @@ public static class SheetCapture
     {
         if (DisplayMissing.NothingToOpen()) throw new InvalidOperationException("No display to draw the sheet on: run it under xvfb-run -a.");
         var frames = new List<CapturedFrame>();
-        var options = new HostOptions
+        var options = ToolScenes.Host with
         {
             RegisterScenes = rt =>
             {
@@ -34,7 +34,7 @@ public static class SheetCapture
                 return true;
             },
         };
-        using (var game = new BrightleafGame(options)) game.Run();
+        using (var game = new DesktopGame(options)) game.Run();
         if (frames.Count != pages.Count) throw new InvalidOperationException($"The window closed after {frames.Count} of {pages.Count} pages.");
         return frames;
     }

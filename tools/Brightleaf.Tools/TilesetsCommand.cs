@@ -13,7 +13,7 @@ public sealed class TilesetsCommand : IToolCommand
     public int Run(string[] args)
     {
         // The exports belong in the source tree, not in the copy of content beside the program.
-        var content = SourceContentRoot();
+        var content = SourceTree.FindRoot() is { } root ? Path.Combine(root, "content") : null;
         if (content is null)
         {
             content = ContentPaths.Root;
@@ -32,15 +32,5 @@ public sealed class TilesetsCommand : IToolCommand
         }
 
         return 0;
-    }
-
-    private static string? SourceContentRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) return Path.Combine(dir.FullName, "content");
-        }
-
-        return null;
     }
 }

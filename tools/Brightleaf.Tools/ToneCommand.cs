@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brightleaf.Desktop.Audio;
-using Brightleaf.Desktop.Demo;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Audio;
+using Brightleaf.Tools.Demo;
 
 namespace Brightleaf.Tools;
 

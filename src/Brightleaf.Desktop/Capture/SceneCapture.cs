@@ -9,20 +9,21 @@ namespace Brightleaf.Desktop.Capture;
 /// </summary>
 public static class SceneCapture
 {
-    public static CapturedFrame Run(Action<Runtime> registerScenes, string scene, int frames, int width = 1326, int height = 768, Action<Runtime>? beforeFrame = null)
+    /// <param name="game">The game to run (identity, content, scenes); its first scene is replaced by <paramref name="scene"/>.</param>
+    public static CapturedFrame Run(HostOptions game, string scene, int frames, int width = 1326, int height = 768, Action<Runtime>? beforeFrame = null)
     {
         if (DisplayMissing.NothingToOpen()) throw new InvalidOperationException("No display to capture on: set DISPLAY (xvfb-run -a) first.");
         CapturedFrame? result = null;
-        var options = new HostOptions
+        var options = game with
         {
-            RegisterScenes = registerScenes,
             FirstScene = scene,
             CaptureAfterFrames = Math.Max(1, frames),
             WindowSize = (width, height),
             BeforeFrame = beforeFrame,
             Captured = (w, h, pixels) => result = new CapturedFrame(w, h, pixels),
+            Settings = null,
         };
-        using (var game = new BrightleafGame(options)) game.Run();
+        using (var window = new DesktopGame(options)) window.Run();
         return result ?? throw new InvalidOperationException($"Scene '{scene}' ended before a frame was captured.");
     }
 }

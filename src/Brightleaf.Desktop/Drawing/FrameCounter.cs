@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 using Brightleaf.Engine.UI;
-using Brightleaf.Game.Menu;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
@@ -14,11 +13,11 @@ namespace Brightleaf.Desktop.Drawing;
 /// second, how many renderers were drawn and the bytes allocated per frame (0 in a
 /// steady frame). Text is formatted into a fixed buffer, so
 /// showing it allocates nothing.
-/// F3 shows one counter: a scene that brings its own frame-rate label (the game's
-/// <see cref="FrameCounterToggle"/>) answers F3 itself, and this overlay then stays out of
-/// the way; scenes without one (the demo, the render check) get this overlay.
+/// F3 shows one counter: a scene that brings its own (the game says which, through
+/// <paramref name="sceneHasOwnCounter"/>) answers F3 itself, and this overlay then stays
+/// out of the way; scenes without one (the tools' demo, the render check) get this overlay.
 /// </summary>
-public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
+public sealed class FrameCounter(GraphicsDevice device, TextureCache textures, Func<Runtime, bool>? sceneHasOwnCounter)
 {
     private readonly SpriteBatch batch = new(device);
     private readonly char[] buffer = new char[64];
@@ -38,8 +37,8 @@ public sealed class FrameCounter(GraphicsDevice device, TextureCache textures)
         if (!SceneHasOwnCounter(runtime)) Visible = !Visible;
     }
 
-    /// <summary>Whether a live scene object shows the game's own frame-rate label on F3.</summary>
-    public static bool SceneHasOwnCounter(Runtime runtime) => runtime.FindComponent<FrameCounterToggle>() is not null;
+    /// <summary>Whether the scene shows its own counter on F3.</summary>
+    public bool SceneHasOwnCounter(Runtime runtime) => sceneHasOwnCounter?.Invoke(runtime) == true;
 
     /// <summary>Counts one drawn frame.</summary>
     public void Tick(int drawn)

@@ -18,8 +18,13 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
 {
     private readonly SpriteBatch batch = new(device);
     private Canvas[] order = new Canvas[8];
+    private Transform? framed;
 
-    /// <summary>Draws the canvases, and a frame around the focused button while keyboard navigation is on.</summary>
+    /// <summary>
+    /// Draws the canvases, and a frame around the focused button while keyboard navigation is
+    /// on. The frame is drawn with the button, right after it and what it holds, so whatever
+    /// lies over the button (a prompt on the same panel, a higher canvas) covers its frame too.
+    /// </summary>
     public void Draw(IReadOnlyList<Canvas> canvases, EventSystem? events = null)
     {
         var count = 0;
@@ -46,10 +51,11 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
             order[j + 1] = c;
         }
 
+        framed = events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true, Focusable: true, Interactable: true } focused } ? focused.Transform : null;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < count; i++) Walk(order[i], order[i].Transform, order[i].RootFrame);
-        if (events is { KeyboardNavigation: true, Focused: { IsActiveAndEnabled: true, Focusable: true, Interactable: true } focused }) DrawFocus(focused);
         batch.End();
+        framed = null;
         Array.Clear(order, 0, count);
     }
 
@@ -67,13 +73,13 @@ public sealed class UiRenderer(GraphicsDevice device, TextureCache textures)
             var child = t.GetChild(i);
             if (child.GameObject.ActiveSelf) Walk(canvas, child, UiTree.ChildFrame(child, frame));
         }
+
+        if (t == framed) DrawFocus(canvas, frame);
     }
 
-    private void DrawFocus(Button focused)
+    private void DrawFocus(Canvas canvas, in UiFrame frame)
     {
-        var canvas = UiTree.CanvasOf(focused.Transform);
-        if (canvas is null) return;
-        var box = ScreenBox(canvas, UiTree.FrameOf(focused.Transform));
+        var box = ScreenBox(canvas, frame);
         var t = Math.Max(2, (int)MathF.Round(canvas.ScaleFactor * 2f));
         box.Inflate(t, t);
         var c = XnaColor.White;

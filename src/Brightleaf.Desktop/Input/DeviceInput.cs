@@ -12,9 +12,9 @@ namespace Brightleaf.Desktop.Input;
 /// shorter than a frame is still a press (the engine shows it pressed one frame and
 /// released the next). The first gamepad and touch are polled once a frame; a pad button
 /// that went down and up between two polls is still reported, from the pad's events.
-/// Keyboard and pad are merged per key, so releasing the stick does not release a key
-/// still held on the keyboard. The mouse is pointer 0; each finger takes a free pointer
-/// from 1 up for as long as it touches.
+/// The pad's buttons are keys of their own (the engine's pad keys), apart from the
+/// keyboard's, so the game binds the two devices apart. The mouse is pointer 0; each
+/// finger takes a free pointer from 1 up for as long as it touches.
 /// </summary>
 public sealed class DeviceInput
 {

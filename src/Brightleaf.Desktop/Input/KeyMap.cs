@@ -23,7 +23,7 @@ public static class KeyMap
         (PadButton.DPadUp, Key.PadUp), (PadButton.DPadDown, Key.PadDown), (PadButton.DPadLeft, Key.PadLeft), (PadButton.DPadRight, Key.PadRight),
     ];
 
-    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for buttons the game does not use.</summary>
+    /// <summary>The engine key a pad button presses; <see cref="Key.None"/> for a button with no engine key (the guide button).</summary>
     public static Key PadKey(PadButton button)
     {
         foreach (var (b, key) in Pad)

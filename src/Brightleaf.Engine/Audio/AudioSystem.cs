@@ -7,8 +7,16 @@ namespace Brightleaf.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem
 {
+    /// <summary>How many of the latest one-shots follow a change of their channel's volume.</summary>
+    public const int FollowedOneShots = 64;
+
     private readonly float[] channelVolumes = [1f, 1f];
     private readonly List<AudioSource> sounding = [];
+
+    // The latest one-shots, a ring overwritten oldest first: a long effect still playing
+    // when its channel's volume changes is heard at the new volume, as sources are.
+    private readonly OneShot[] oneShots = new OneShot[FollowedOneShots];
+    private int nextOneShot;
     private float globalVolume = 1f;
     private float masterVolume = 1f;
 
@@ -49,6 +57,14 @@ public sealed class AudioSystem
         {
             if (sounding[i].Channel == channel) sounding[i].ApplyVolume();
         }
+
+        for (var i = 0; i < oneShots.Length; i++)
+        {
+            ref var shot = ref oneShots[i];
+            if (shot.Voice == 0 || shot.Channel != channel) continue;
+            if (Output.IsPlaying(shot.Voice)) Output.SetVolume(shot.Voice, Heard(channel, shot.Volume));
+            else shot = default;
+        }
     }
 
     /// <summary>How many clips were started in total; tests read it to see that a sound was asked for.</summary>
@@ -65,7 +81,13 @@ public sealed class AudioSystem
 
     public void PlayOneShot(AudioClip clip, float volume = 1f, AudioChannel channel = AudioChannel.Effects)
     {
-        Output.Start(clip, Heard(channel, volume), loop: false);
+        var voice = Output.Start(clip, Heard(channel, volume), loop: false);
+        if (voice != 0)
+        {
+            oneShots[nextOneShot] = new OneShot(voice, channel, volume);
+            nextOneShot = (nextOneShot + 1) % oneShots.Length;
+        }
+
         NotePlayed(clip);
     }
 
@@ -83,4 +105,6 @@ public sealed class AudioSystem
         PlayedCount++;
         LastPlayed = clip;
     }
+
+    private readonly record struct OneShot(int Voice, AudioChannel Channel, float Volume);
 }

@@ -96,8 +96,6 @@ public sealed class Runtime
         }
     }
 
-    public void RemoveObserver(IComponentObserver observer) => observers.Remove(observer);
-
     // ---- Object life ----
 
     /// <summary>Brings a detached object tree to life under an optional parent.</summary>

@@ -134,14 +134,22 @@ public sealed class Transform
 
     public void Translate(Vector3 delta) => Position += delta;
 
+    /// <summary>True when this transform is <paramref name="root"/> or lies anywhere below it.</summary>
+    public bool IsChildOf(Transform root)
+    {
+        for (var p = this; p is not null; p = p.Parent)
+        {
+            if (p == root) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Moves this transform under a new parent (null for the scene root).</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
-        for (var p = parent; p is not null; p = p.Parent)
-        {
-            if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot become its own descendant.");
-        }
+        if (parent is not null && parent.IsChildOf(this)) throw new InvalidOperationException($"'{GameObject.Name}' cannot become its own descendant.");
 
         var worldPos = Position;
         var worldRot = Rotation;

@@ -34,9 +34,6 @@ public sealed class Animator : Component
 
     public Sprite? CurrentSprite => CurrentState?.Frames[CurrentFrameIndex];
 
-    /// <summary>Seconds into the current state, before looping is applied.</summary>
-    public float StateTime => time;
-
     /// <summary>True once a non-looping state has played to its end.</summary>
     public bool IsAtEnd => CurrentState is { Loop: false } s && time * s.FrameRate + 1e-3f >= s.Frames.Length;
 

@@ -5,7 +5,4 @@ public static class KeyKinds
 {
     /// <summary>True for the gamepad's buttons.</summary>
     public static bool IsPad(Key key) => key is >= Key.PadSouth and < Key.Count;
-
-    /// <summary>True for the keyboard's keys (not the pad's, nor the platform's back button).</summary>
-    public static bool IsKeyboard(Key key) => key is > Key.None and < Key.Back;
 }

@@ -12,12 +12,6 @@ public readonly record struct MapTile(uint Gid, TileFlip Flip)
 
     public bool IsEmpty => Gid == 0;
 
-    public bool FlippedHorizontally => (Flip & TileFlip.Horizontal) != 0;
-
-    public bool FlippedVertically => (Flip & TileFlip.Vertical) != 0;
-
-    public bool FlippedDiagonally => (Flip & TileFlip.Diagonal) != 0;
-
     /// <summary>Splits a raw cell value as written in the file.</summary>
     public static MapTile FromCell(uint cell) => new(cell & MapLimits.MaxGid, (TileFlip)(cell & FlipMask));
 

@@ -1,29 +1,27 @@
+using Brightleaf.Engine.Diagnostics;
+
 namespace Brightleaf.Engine.Platform;
 
 /// <summary>
-/// Finds the game's content folder: beside the program when installed (the build copies
-/// it there), else the `content` folder of the source tree, so tools and tests run from
-/// any working directory.
+/// The game's content folder (art, sound, maps). The host sets the folder the game names
+/// (<see cref="Use"/>); runs that are not told, such as tests and tools, use `content`
+/// beside the program, where the game's build copies it.
 /// </summary>
 public static class ContentPaths
 {
     private static string? root;
 
     /// <summary>Absolute path of the content folder.</summary>
-    public static string Root => root ??= Locate();
+    public static string Root => root ??= Path.Combine(AppContext.BaseDirectory, "content");
 
     public static string Combine(params string[] parts) => Path.Combine([Root, .. parts]);
 
-    private static string Locate()
+    /// <summary>Reads content from this folder from now on; a missing folder is logged, and each load then reports what it lacks.</summary>
+    public static void Use(string folder)
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (Directory.Exists(beside)) return beside;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) return candidate;
-        }
-
-        return beside;
+        var full = Path.GetFullPath(folder);
+        if (full == root) return;
+        root = full;
+        if (!Directory.Exists(root)) Log.Error($"The content folder {root} does not exist; art, sound and levels cannot be loaded.");
     }
 }

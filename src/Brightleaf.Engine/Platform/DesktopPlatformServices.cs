@@ -12,9 +12,6 @@ namespace Brightleaf.Engine.Platform;
 /// </summary>
 public sealed class DesktopPlatformServices : IPlatformServices
 {
-    /// <summary>Identifier that names the game in a store, unless a setting says otherwise.</summary>
-    public const string DefaultPackageId = "game.brightleaf";
-
     public const int MaxFrameRate = 1000;
 
     private readonly Func<ProcessStartInfo, bool> startProcess;
@@ -23,12 +20,13 @@ public sealed class DesktopPlatformServices : IPlatformServices
     private bool fillScaling;
     private int targetFrameRate = 60;
 
-    /// <param name="packageId">The store identifier; the default when null or blank.</param>
+    /// <param name="packageId">The store identifier, as the game's identity names it.</param>
     /// <param name="version">The version to report; the entry assembly's when null.</param>
     /// <param name="startProcess">Starts the browser program; replaced in tests.</param>
-    public DesktopPlatformServices(string? packageId = null, string? version = null, Func<ProcessStartInfo, bool>? startProcess = null)
+    public DesktopPlatformServices(string packageId, string? version = null, Func<ProcessStartInfo, bool>? startProcess = null)
     {
-        PackageId = string.IsNullOrWhiteSpace(packageId) ? DefaultPackageId : packageId.Trim();
+        ArgumentException.ThrowIfNullOrWhiteSpace(packageId);
+        PackageId = packageId.Trim();
         Version = version ?? AppVersion.Of(Assembly.GetEntryAssembly());
         this.startProcess = startProcess ?? StartDetached;
     }

@@ -9,7 +9,8 @@ public sealed class HeadlessPlatformServices : IPlatformServices
 
     public string Version { get; init; } = "0.0.0";
 
-    public string PackageId { get; init; } = "game.brightleaf";
+    /// <summary>Empty unless the run names the game it plays.</summary>
+    public string PackageId { get; init; } = "";
 
     public bool KeepScreenAwake { get; set; }
 

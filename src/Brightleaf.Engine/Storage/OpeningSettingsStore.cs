@@ -9,7 +9,7 @@ public sealed class OpeningSettingsStore : ISettingsStore, IDisposable
 {
     private readonly Task<ISettingsStore> opening;
 
-    public OpeningSettingsStore(string? path = null) => opening = Task.Run(() => SettingsStores.Open(path));
+    public OpeningSettingsStore(string path) => opening = Task.Run(() => SettingsStores.Open(path));
 
     /// <summary>The opened store (SQLite, or memory when the file could not be used); waits for it.</summary>
     public ISettingsStore Store => opening.Result;

@@ -10,16 +10,15 @@ public static class SettingsStores
     /// <summary>File name of the saved progress inside the user's data folder.</summary>
     public const string FileName = "progress.db";
 
-    /// <summary>Default location: the user's data folder (see <see cref="UserFolders.DataDirectory"/>).</summary>
-    public static string DefaultPath => System.IO.Path.Combine(UserFolders.DataDirectory, FileName);
+    /// <summary>Where a game's saved progress lives: <see cref="FileName"/> in its data folder (see <see cref="UserFolders.DataDirectory"/>).</summary>
+    public static string PathFor(GameIdentity game) => System.IO.Path.Combine(UserFolders.DataDirectory(game.DataFolder), FileName);
 
     /// <summary>
-    /// The SQLite store at the path (the default location when null). When the file cannot
+    /// The SQLite store at the path. When the file cannot
     /// be reached at all, the game still runs on a store in memory, and the log says so.
     /// </summary>
-    public static ISettingsStore Open(string? path = null)
+    public static ISettingsStore Open(string path)
     {
-        path ??= DefaultPath;
         try
         {
             return SqliteSettingsStore.Open(path);

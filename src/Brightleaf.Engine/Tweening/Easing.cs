@@ -63,9 +63,6 @@ public static class Easing
         };
     }
 
-    /// <summary>The value between <paramref name="from"/> and <paramref name="to"/> at eased progress <paramref name="t"/>.</summary>
-    public static float Interpolate(Ease ease, float from, float to, float t) => from + ((to - from) * Evaluate(ease, t));
-
     private static float Square(float x) => x * x;
 
     private static float Cube(float x) => x * x * x;

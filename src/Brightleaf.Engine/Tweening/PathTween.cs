@@ -7,8 +7,8 @@ namespace Brightleaf.Engine.Tweening;
 internal sealed class PathTween : Tween
 {
     private readonly Vector3[] points;
-    private readonly bool fromCurrentPosition;
-    private readonly Space space;
+    private bool fromCurrentPosition;
+    private Space space;
     private readonly CatmullRomPath path;
 
     public PathTween(GameObject target, IReadOnlyList<Vector3> points, bool fromCurrentPosition, Space space, float duration)
@@ -26,6 +26,18 @@ internal sealed class PathTween : Tween
         this.fromCurrentPosition = fromCurrentPosition || this.points.Length == 0;
         this.space = space;
         path = new CatmullRomPath(this.points.Length + 1);
+    }
+
+    /// <summary>True when <see cref="Reuse"/> can take a path of this many points.</summary>
+    public bool Fits(int pointCount) => pointCount == points.Length && pointCount > 0;
+
+    /// <summary>Sets an ended path move up afresh along new points of the same count, as the constructor would.</summary>
+    public void Reuse(IReadOnlyList<Vector3> newPoints, bool fromCurrent, Space newSpace, float duration)
+    {
+        Rearm(duration);
+        for (var i = 0; i < points.Length; i++) points[i] = newPoints[i];
+        fromCurrentPosition = fromCurrent;
+        space = newSpace;
     }
 
     private protected override void Begin()

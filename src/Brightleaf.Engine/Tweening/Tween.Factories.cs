@@ -34,9 +34,6 @@ public abstract partial class Tween
         return reusable = MoveToY(target, y, duration);
     }
 
-    public static Tween MoveToZ(GameObject target, float z, float duration, Space space = Space.World) =>
-        Register(new MoveTween(target, new Vector3(0f, 0f, z), Axes.Z, relative: false, space, duration));
-
     /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
     public static Tween MoveBy(GameObject target, Vector3 amount, float duration, Space space = Space.World) =>
         Register(new MoveTween(target, amount, Axes.All, relative: true, space, duration));
@@ -53,6 +50,24 @@ public abstract partial class Tween
         Space space = Space.World,
         bool fromCurrentPosition = true) =>
         Register(new PathTween(target, points, fromCurrentPosition, space, duration));
+
+    /// <summary>
+    /// <see cref="MovePath(GameObject, IReadOnlyList{Vector3}, float, Space, bool)"/> in world
+    /// space with a tween the caller keeps in <paramref name="reusable"/>: an ended path move
+    /// of the same object and the same number of points is set up afresh instead of made
+    /// anew, so a creature that flies the same curves over and over makes no garbage.
+    /// </summary>
+    public static Tween MovePath(GameObject target, IReadOnlyList<Vector3> points, float duration, bool fromCurrentPosition, ref Tween? reusable)
+    {
+        ArgumentNullException.ThrowIfNull(points);
+        if (reusable is PathTween { Registered: false } ended && ReferenceEquals(ended.Target, target) && ended.Fits(points.Count))
+        {
+            ended.Reuse(points, fromCurrentPosition, Space.World, duration);
+            return reusable = Register(ended);
+        }
+
+        return reusable = MovePath(target, points, duration, Space.World, fromCurrentPosition);
+    }
 
     public static Tween ScaleTo(GameObject target, Vector3 scale, float duration) =>
         Register(new ScaleTween(target, scale, duration));

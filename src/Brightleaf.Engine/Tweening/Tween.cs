@@ -25,6 +25,7 @@ public abstract partial class Tween
     private TweenCall? onStart;
     private TweenCall? onComplete;
     private PlainCall? lastPlainComplete;
+    private PlainCall? lastPlainStart;
     private Action? onUpdate;
     private Action<float>? onUpdateValue;
 
@@ -131,7 +132,9 @@ public abstract partial class Tween
     /// <summary>Called once when the tween begins, after its delay.</summary>
     public Tween OnStart(Action operation)
     {
-        onStart = new PlainCall(operation);
+        // As with the completion: a tween set up again with the same start call keeps it.
+        if (lastPlainStart is null || !lastPlainStart.Calls(operation)) lastPlainStart = new PlainCall(operation);
+        onStart = lastPlainStart;
         return this;
     }
 

@@ -15,8 +15,6 @@ public sealed class DottedVersion : IComparable<DottedVersion>
 
     private DottedVersion(int[] parts) => this.parts = parts;
 
-    public IReadOnlyList<int> Parts => parts;
-
     /// <summary>The version of a text, or null (logged) when it is anything but digits between points.</summary>
     public static DottedVersion? Parse(string? text, string what = "version")
     {

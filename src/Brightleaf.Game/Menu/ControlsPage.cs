@@ -9,7 +9,7 @@ namespace Brightleaf.Game.Menu;
 /// <summary>
 /// The settings' controls page: a row an action with its two keyboard slots and two pad
 /// slots. Choosing a slot opens the prompt; the key it takes is bound at once, stored with
-/// the settings and in force from the next frame. "Defaults" puts every binding back.
+/// the settings and in force from the next frame. "Reset controls" puts every binding back.
 /// </summary>
 public sealed class ControlsPage : Component
 {

@@ -10,7 +10,7 @@ namespace Brightleaf.Game.Menu;
 /// navigation while the menu lives, lets the focus reach only buttons that are on screen
 /// and inside the open dialog, moves a lost focus to the nearest button left in view
 /// (so after a slide it lands on the same spot of the new page), and draws the focus ring
-/// around the focused button.
+/// around the focused button (not while another box owns the keys).
 /// </summary>
 public sealed class MenuFocus : Component
 {
@@ -61,7 +61,7 @@ public sealed class MenuFocus : Component
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            b.Focusable = !b.IsDestroyed && b.GameObject.ActiveInHierarchy && OnScreen(b, size) && (modal is null || IsUnder(b.Transform, modal.Transform));
+            b.Focusable = !b.IsDestroyed && b.GameObject.ActiveInHierarchy && OnScreen(b, size) && (modal is null || b.Transform.IsChildOf(modal.Transform));
         }
 
         var focused = events?.Focused;
@@ -78,7 +78,10 @@ public sealed class MenuFocus : Component
     private void ShowRing(Button? focused)
     {
         if (ring is null || ringRect is null) return;
-        if (focused is not { Focusable: true, Interactable: true, IsActiveAndEnabled: true } || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
+
+        // While something owns the keys (the key prompt, an ad card) the focus does not move
+        // and its ring would draw over that box.
+        if (Runtime.Input.KeyOwner is not null || focused is not { Focusable: true, Interactable: true, IsActiveAndEnabled: true } || !IsOurs(focused) || focused.GetComponent<RectTransform>() is not { } rect)
         {
             ring.Enabled = false;
             return;
@@ -130,17 +133,7 @@ public sealed class MenuFocus : Component
         return c.X >= 0f && c.X <= canvasSize.X && c.Y >= 0f && c.Y <= canvasSize.Y;
     }
 
-    private bool IsOurs(Button b) => !b.IsDestroyed && canvas is not null && IsUnder(b.Transform, canvas.Transform);
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p == root) return true;
-        }
-
-        return false;
-    }
+    private bool IsOurs(Button b) => !b.IsDestroyed && canvas is not null && b.Transform.IsChildOf(canvas.Transform);
 
     /// <summary>Buttons come and go only when pages are built; a count of the canvas tree tells when to look again.</summary>
     private void CollectButtonsWhenChanged()

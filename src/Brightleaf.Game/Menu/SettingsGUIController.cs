@@ -35,10 +35,13 @@ public sealed class SettingsGUIController : Component
     private GameOptions options = new();
     private EventSystem? events;
     private bool navigationBefore;
+    private FrameCounterToggle? counter;
+    private bool fullscreenShown;
 
     public override void OnEnable()
     {
         options = GameOptions.Load(Runtime.Settings);
+        counter = Runtime.FindComponent<FrameCounterToggle>();
         controlsPage?.GameObject.SetActive(false);
         settingsBoard?.SetActive(true);
         if (controlsPage is not null) controlsPage.changed = RefreshHint;
@@ -47,6 +50,22 @@ public sealed class SettingsGUIController : Component
     }
 
     public override void OnDisable() => GiveFocusBack();
+
+    /// <summary>
+    /// F11 (or Alt+Enter) and F3 still work while the screen is open: the rows follow them,
+    /// and the counter's new state is kept so the next change here does not undo it.
+    /// </summary>
+    public override void Update()
+    {
+        var counterShown = counter is { IsDestroyed: false } c ? c.Shown : options.FrameCounter;
+        if (counterShown != options.FrameCounter)
+        {
+            options = options with { FrameCounter = counterShown };
+            Refresh();
+        }
+
+        if (Runtime.Platform.Fullscreen != fullscreenShown) Refresh();
+    }
 
     public void MasterDown() => Change(options with { MasterVolume = GameOptions.Stepped(options.MasterVolume, -1) });
 
@@ -132,7 +151,8 @@ public sealed class SettingsGUIController : Component
         Set(musicText, SettingsTexts.Percent(options.MusicVolume));
         Set(effectsText, SettingsTexts.Percent(options.EffectsVolume));
         Set(controlsText, SettingsTexts.Mode(options.OnScreenControls));
-        Set(fullscreenText, Runtime.Platform.Fullscreen ? SettingsTexts.On : SettingsTexts.Off);
+        fullscreenShown = Runtime.Platform.Fullscreen;
+        Set(fullscreenText, fullscreenShown ? SettingsTexts.On : SettingsTexts.Off);
         Set(scalingText, Runtime.Platform.FillScaling ? SettingsTexts.Fill : SettingsTexts.Whole);
         Set(counterText, options.FrameCounter ? SettingsTexts.On : SettingsTexts.Off);
         RefreshHint();
@@ -192,13 +212,5 @@ public sealed class SettingsGUIController : Component
         events.KeyboardNavigation = navigationBefore;
     }
 
-    private bool IsMine(Button b)
-    {
-        for (var t = b.Transform; t is not null; t = t.Parent)
-        {
-            if (t == Transform) return true;
-        }
-
-        return false;
-    }
+    private bool IsMine(Button b) => b.Transform.IsChildOf(Transform);
 }

@@ -14,7 +14,8 @@ public static class SettingsTexts
     public const string Fullscreen = "Fullscreen";
     public const string Scaling = "Scaling";
     public const string Counter = "Frame counter";
-    public const string Reset = "Defaults";
+    public const string Reset = "Reset to defaults";
+    public const string ResetControls = "Reset controls";
     public const string Back = "Back";
     public const string On = "On";
     public const string Off = "Off";

@@ -32,8 +32,18 @@ public sealed partial class StartGame
 
     public void ShowMainMenuGUI() => LevelSelectGUI?.SetActive(false);
 
-    /// <summary>Opens the settings screen over the title menu.</summary>
-    public void ShowSettingsGUI() => SettingsGUI?.SetActive(true);
+    /// <summary>
+    /// Opens the settings screen over the title menu. The banner would cover the board's
+    /// foot, so it is hidden while the screen is open, as the update notice does.
+    /// </summary>
+    public void ShowSettingsGUI()
+    {
+        SettingsGUI?.SetActive(true);
+        App.AdsManager.instance?.HideBanner();
+    }
+
+    /// <summary>The settings screen closed: the title menu's banner comes back.</summary>
+    public void SettingsClosed() => App.AdsManager.instance?.ShowBanner();
 
     /// <summary>Opens the game's page in the store.</summary>
     public void RateButton() => StorePage.Open(Runtime.Platform);

@@ -41,7 +41,7 @@ public sealed class StoreFocus : Component, IFirstFocus
             root.GetComponentsInChildren(scratch, includeInactive: true);
             foreach (var b in scratch)
             {
-                if (IsUnder(b.Transform, Transform)) continue;
+                if (b.Transform.IsChildOf(Transform)) continue;
                 outside.Add((b, b.Focusable));
                 b.Focusable = false;
             }
@@ -59,22 +59,12 @@ public sealed class StoreFocus : Component, IFirstFocus
 
         outside.Clear();
         if (events is null) return;
-        if (events.Focused is { } f && IsUnder(f.Transform, Transform)) events.SetFocus(null);
+        if (events.Focused is { } f && f.Transform.IsChildOf(Transform)) events.SetFocus(null);
         events.KeyboardNavigation = navigationBefore;
     }
 
     public override void Update()
     {
         if (GameKeys.Pressed(Runtime.Input, GameAction.Back) || GameKeys.Pressed(Runtime.Input, GameAction.Pause)) back?.Click();
-    }
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p == root) return true;
-        }
-
-        return false;
     }
 }

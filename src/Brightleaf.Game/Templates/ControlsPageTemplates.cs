@@ -62,7 +62,7 @@ public static class ControlsPageTemplates
 
         page.hint = SettingsTemplates.Hint(ui, board, "ControlsHint", new Vector2(0f, y - 2f), BoardSize.X - 40f);
         var foot = -BoardSize.Y * 0.5f + 36f;
-        ui.Button("BindingsResetButton", board, Centre, new Vector2(-80f, foot), new Vector2(140f, 44f), SettingsTexts.Reset, "yellow", page.ResetBindings);
+        ui.Button("BindingsResetButton", board, Centre, new Vector2(-100f, foot), new Vector2(180f, 44f), SettingsTexts.ResetControls, "yellow", page.ResetBindings);
         ui.Button("BindingsBackButton", board, Centre, new Vector2(80f, foot), new Vector2(140f, 44f), SettingsTexts.Back, "green", () => panel.GetComponent<SettingsGUIController>()?.Back());
         page.prompt = Prompt(ui, panel);
         board.AddComponent(page);

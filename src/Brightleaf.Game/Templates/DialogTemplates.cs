@@ -41,15 +41,17 @@ public static class DialogTemplates
     }
 
     /// <summary>
-    /// The frame-rate label in the top right corner, on a canvas above everything; F3 shows
-    /// and hides it. Spawn it once and keep it across scenes.
+    /// The frame-rate label at the top right, on a canvas above everything; F3 shows and
+    /// hides it. It ends left of the corner's button (the menu's gear, the pause button, an
+    /// ad card's close) and sits above the boards' top edge, so it covers none of them.
+    /// Spawn it once and keep it across scenes.
     /// </summary>
     public static GameObject FrameCounter(BitmapFont font)
     {
         var root = new GameObject(FrameCounterName);
         root.AddComponent(new Canvas { SortingOrder = 1000 });
-        var label = Placed("FrameRate", root.Transform, new Vector2(1f, 1f), new Vector2(-70f, -14f), new Vector2(130f, 20f));
-        label.AddComponent(new Text { Font = font, Scale = 2f, Alignment = TextAnchor.MiddleRight, Color = FPSScript.Good });
+        var label = Placed("FrameRate", root.Transform, new Vector2(1f, 1f), new Vector2(-149f, -9f), new Vector2(130f, 14f));
+        label.AddComponent(new Text { Font = font, Scale = 1.5f, Alignment = TextAnchor.MiddleRight, Color = FPSScript.Good });
         label.AddComponent(new FPSScript());
         label.SetActive(false);
         root.AddComponent(new FrameCounterToggle { label = label });

@@ -43,6 +43,7 @@ public static class MenuTemplates
         menu.levelSelectWorldView = () => WorldPage(assets, pictures);
         menu.buttonTemplate = () => LevelButtonTemplate(assets);
         var settings = SettingsTemplates.Panel(new UiBuilder(GameAssets.Shared), canvasObject);
+        settings.closed = menu.SettingsClosed;
         menu.SettingsGUI = settings.GameObject;
         menu.CookiesGUI = DialogTemplates.CookiesDialog(assets, canvas);
         var update = UpdateTemplates.UpdatePanel(assets, canvas);

@@ -11,7 +11,7 @@ namespace Brightleaf.Game.Templates;
 /// <summary>
 /// The settings screen: a parchment board over the dimmed screen with one row a setting,
 /// the setting's name on the left and its value with its buttons on the right, a hint
-/// line, and the defaults and back buttons at the foot. The controls page and its key
+/// line, and "Reset to defaults" and back at the foot. The controls page and its key
 /// prompt (<see cref="ControlsPageTemplates"/>) sit beside the board on the same dimmed
 /// panel. The same screen serves the title menu and the pause panel.
 /// </summary>
@@ -26,8 +26,15 @@ public static class SettingsTemplates
     private const float FirstRow = 140f;
     private const float NameX = -112f;
     private const float ValueX = 128f;
-    private static readonly Vector2 StepSize = new(44f, 36f);
-    private static readonly Vector2 ToggleSize = new(150f, 36f);
+    private static readonly Vector2 StepSize = new(44f, 30f);
+    private static readonly Vector2 ToggleSize = new(150f, 30f);
+
+    // The foot's buttons reach under the value column, so Up from either lands on the last
+    // row's button right above it rather than on a stepper rows higher.
+    private static readonly Vector2 ResetPosition = new(-50f, 0f);
+    private static readonly Vector2 ResetSize = new(220f, 44f);
+    private static readonly Vector2 BackPosition = new(135f, 0f);
+    private static readonly Vector2 BackSize = new(130f, 44f);
 
     public static SettingsGUIController Panel(UiBuilder ui, GameObject parent)
     {
@@ -52,11 +59,17 @@ public static class SettingsTemplates
         s.settingsBoard = board;
         s.controlsPage = ControlsPageTemplates.Page(ui, panel);
 
-        var foot = -BoardSize.Y * 0.5f + 36f;
-        ui.Button("ResetButton", board, Centre, new Vector2(-80f, foot), new Vector2(140f, 44f), SettingsTexts.Reset, "yellow", s.ResetToDefaults);
-        ui.Button("BackButton", board, Centre, new Vector2(80f, foot), new Vector2(140f, 44f), SettingsTexts.Back, "green", s.Close);
+        Foot(ui, board, s);
         panel.AddComponent(s);
         return s;
+    }
+
+    /// <summary>The foot of the board: the reset button on the left, back under the value column.</summary>
+    private static void Foot(UiBuilder ui, GameObject board, SettingsGUIController s)
+    {
+        var foot = new Vector2(0f, -BoardSize.Y * 0.5f + 36f);
+        ui.Button("ResetButton", board, Centre, ResetPosition + foot, ResetSize, SettingsTexts.Reset, "yellow", s.ResetToDefaults);
+        ui.Button("BackButton", board, Centre, BackPosition + foot, BackSize, SettingsTexts.Back, "green", s.Close);
     }
 
     /// <summary>A line of small text that names the keys of the device used last.</summary>
@@ -69,9 +82,9 @@ public static class SettingsTemplates
     private static Text Stepper(UiBuilder ui, GameObject board, string name, string caption, float y, Action down, Action up)
     {
         Name(ui, board, name, caption, y);
-        ui.Button(name + "Down", board, Centre, new Vector2(ValueX - 66f, y), StepSize, "-", "blue", down);
+        Lower(ui.Button(name + "Down", board, Centre, new Vector2(ValueX - 66f, y), StepSize, "-", "blue", down), StepSize);
         var value = ui.Label(name + "Value", board, Centre, new Vector2(ValueX, y), new Vector2(80f, RowHeight), "100%", 2f);
-        ui.Button(name + "Up", board, Centre, new Vector2(ValueX + 66f, y), StepSize, "+", "blue", up);
+        Lower(ui.Button(name + "Up", board, Centre, new Vector2(ValueX + 66f, y), StepSize, "+", "blue", up), StepSize);
         return value.GetComponent<Text>()!;
     }
 
@@ -79,7 +92,16 @@ public static class SettingsTemplates
     {
         Name(ui, board, name, caption, y);
         var button = ui.Button(name + "Button", board, Centre, new Vector2(ValueX, y), ToggleSize, "", "yellow", press);
-        return button.Transform.Find(name + "ButtonCaption")!.GameObject.GetComponent<Text>()!;
+        return Lower(button, ToggleSize);
+    }
+
+    // A caption sits a little above the middle for the button's lower lip; on these shorter
+    // buttons that lift is smaller, or the letters touch the top edge.
+    private static Text Lower(GameObject button, Vector2 size)
+    {
+        var caption = button.Transform.Find(button.Name + "Caption")!.GameObject;
+        caption.GetComponent<RectTransform>()!.Place(Centre, new Vector2(0f, 1f), size);
+        return caption.GetComponent<Text>()!;
     }
 
     private static void Name(UiBuilder ui, GameObject board, string name, string caption, float y) =>

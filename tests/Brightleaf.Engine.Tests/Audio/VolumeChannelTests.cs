@@ -2,7 +2,7 @@ using Brightleaf.Engine.Audio;
 
 namespace Brightleaf.Engine.Tests.Audio;
 
-/// <summary>The player's master, music and effects volumes reach the output, also for voices already playing.</summary>
+/// <summary>The player's master, music and effects volumes reach the output, also for voices already playing, one-shots too.</summary>
 public class VolumeChannelTests
 {
     [Fact]
@@ -28,6 +28,13 @@ public class VolumeChannelTests
         runtime.Audio.PlayOneShot(clip, 0.5f);
         Assert.Equal(0.3f, output.Volumes[2], 4);
         Assert.Equal(0.2f, output.Volumes[1], 4);
+
+        // A one-shot still playing follows its channel too; a finished one is left alone.
+        runtime.Audio.SetVolume(AudioChannel.Effects, 0.2f);
+        Assert.Equal(0.1f, output.Volumes[2], 4);
+        output.Finished.Add(2);
+        runtime.Audio.SetVolume(AudioChannel.Effects, 1f);
+        Assert.Equal(0.1f, output.Volumes[2], 4);
 
         // The master multiplies the game's own mute; either at 0 silences everything.
         runtime.Audio.MasterVolume = 0.5f;
@@ -62,6 +69,8 @@ public class VolumeChannelTests
 
         public void SetMasterVolume(float volume) => Master = volume;
 
-        public bool IsPlaying(int voice) => true;
+        public HashSet<int> Finished { get; } = [];
+
+        public bool IsPlaying(int voice) => !Finished.Contains(voice);
     }
 }

@@ -34,7 +34,7 @@ public sealed class CrashLogTests : IDisposable
         await child.WaitForExitAsync(patience.Token);
         Assert.NotEqual(0, child.ExitCode);
 
-        var text = File.ReadAllText(Path.Combine(folder.Path, DesktopLog.FileName));
+        var text = File.ReadAllText(Path.Combine(folder.Path, "crash.log"));
         Assert.Contains($"The game stopped on an exception nothing caught{thread}: System.InvalidOperationException: the level data is gone", text, StringComparison.Ordinal);
         Assert.Contains("BreakDown", text, StringComparison.Ordinal); // the stack
         Assert.Contains("The game stopped on an exception nothing caught", await errors, StringComparison.Ordinal); // and the console

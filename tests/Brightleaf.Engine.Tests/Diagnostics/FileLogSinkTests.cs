@@ -82,7 +82,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void TheDesktopLogWritesToItsFileUntilDisposed()
     {
         string path;
-        using (var log = DesktopLog.Start(folder.Path))
+        using (var log = DesktopLog.Start(folder.Path, "game.log"))
         {
             path = log.FilePath;
             Log.Error("desktop-log-marker");

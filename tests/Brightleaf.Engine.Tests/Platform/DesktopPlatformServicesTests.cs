@@ -27,7 +27,7 @@ public sealed class DesktopPlatformServicesTests
         Assert.False(Create().OpenUrl("file:///etc/passwd"));
         Assert.Empty(started);
 
-        var failing = new DesktopPlatformServices(startProcess: _ => false);
+        var failing = new DesktopPlatformServices("com.example.game", startProcess: _ => false);
         Assert.False(failing.OpenUrl("https://example.com"));
     }
 
@@ -68,12 +68,12 @@ public sealed class DesktopPlatformServicesTests
         Assert.True(services.QuitRequested);
     }
 
-    [Theory]
-    [InlineData(null, "game.brightleaf")]
-    [InlineData("  ", "game.brightleaf")]
-    [InlineData("com.example.brightleaf", "com.example.brightleaf")]
-    public void ThePackageIdentifierIsASettingWithADefault(string? setting, string expected) =>
-        Assert.Equal(expected, new DesktopPlatformServices(packageId: setting).PackageId);
+    [Fact]
+    public void ThePackageIdentifierIsTheOneTheGameNames()
+    {
+        Assert.Equal("com.example.other", new DesktopPlatformServices(" com.example.other ").PackageId);
+        Assert.Throws<ArgumentException>(() => new DesktopPlatformServices("  "));
+    }
 
     [Theory]
     [InlineData("1.4.2", "1.4.2")]
@@ -92,7 +92,7 @@ public sealed class DesktopPlatformServicesTests
         Assert.Equal("0.0.0", AppVersion.Of(null));
     }
 
-    private DesktopPlatformServices Create() => new(startProcess: start =>
+    private DesktopPlatformServices Create() => new("com.example.game", startProcess: start =>
     {
         started.Add(start);
         return true;

@@ -51,4 +51,37 @@ public class TweenReuseTests
         world.Seconds(0.5f);
         Assert.Equal(3f, b.Transform.Position.Y, 5);
     }
+
+    [Fact]
+    public void A_path_flown_there_and_back_reuses_its_ended_tweens_along_the_same_curves()
+    {
+        var go = world.Spawn(position: new Vector3(0f, 0f, 0f));
+        Vector3[] outward = [new(0f, 0f, 0f), new(-2f, -2f, 0f), new(-4f, 0f, 0f)];
+        Vector3[] home = [.. outward.Reverse()];
+        Tween? there = null;
+        Tween? back = null;
+        var starts = 0;
+        var legs = new List<Tween>();
+        void Started() => starts++;
+        void Back() => legs.Add(Tween.MovePath(go, home, 1f, fromCurrentPosition: false, ref back).Ease(Ease.Linear).Delay(0.5f).OnStart(Started).OnComplete(There));
+        void There() => legs.Add(Tween.MovePath(go, outward, 1f, fromCurrentPosition: false, ref there).Ease(Ease.Linear).Delay(0.5f).OnStart(Started).OnComplete(Back));
+
+        There();
+        world.Seconds(1.5f);
+        Assert.Equal(-4f, go.Transform.Position.X, 4);
+        world.Seconds(1.5f);
+        Assert.Equal(0f, go.Transform.Position.X, 4);
+        world.Seconds(1f); // half way out again, on the reused tween: at the bottom of the dip
+        Assert.Equal(-2f, go.Transform.Position.X, 1);
+        Assert.Equal(-2f, go.Transform.Position.Y, 1);
+
+        Assert.Equal(3, starts);
+        Assert.Same(legs[0], legs[2]);
+        Assert.NotSame(legs[0], legs[1]);
+
+        // A path of another length cannot take the ended tween over.
+        world.Seconds(1.5f);
+        var longer = Tween.MovePath(go, [.. outward, new Vector3(-6f, 0f, 0f)], 1f, fromCurrentPosition: false, ref there);
+        Assert.NotSame(legs[0], longer);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class LevelSelectRenderTests
     public void LevelSelectionDrawsNumbersStarsLocksAndThePagePicture()
     {
         GameManager.ResetForTests();
-        var frame = SceneCapture.Run(MenuScene.Register, MenuScene.Name, 40, beforeFrame: Progress);
+        var frame = SceneCapture.Run(Desktop.Program.Options with { RegisterScenes = MenuScene.Register }, MenuScene.Name, 40, beforeFrame: Progress);
         frame.WritePng(Path.Combine(Path.GetTempPath(), "brightleaf-level-select.png"));
         var view = ViewOf(frame);
 

@@ -26,7 +26,7 @@ internal sealed class MenuFixture
         Runtime.StepFrames(2);
     }
 
-    public HeadlessPlatformServices Platform { get; } = new();
+    public HeadlessPlatformServices Platform { get; } = new() { PackageId = Brightleaf.Game.Scenes.BrightleafStart.Identity.PackageId };
 
     public MemorySettingsStore Settings { get; } = new();
 

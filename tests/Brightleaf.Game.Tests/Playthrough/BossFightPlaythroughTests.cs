@@ -1,4 +1,5 @@
 using Brightleaf.Engine;
+using Brightleaf.Engine.Audio;
 using Brightleaf.Engine.Platform;
 using Brightleaf.Game.Game.Enemy;
 using Brightleaf.Game.Utils;
@@ -39,6 +40,9 @@ public class BossFightPlaythroughTests
         var unlocked = new HashSet<int>();
         bool? nextLevelButton = null;
         var missilesAfterTheEnd = 0;
+        var lastDeathFrame = 0;
+        var deathFrames = 0;
+        var loudAfterTheBlow = 0;
         var traps = new List<GameObject>();
         var trace = PlaytestRunner.Run(new PlaytestOptions
         {
@@ -46,7 +50,7 @@ public class BossFightPlaythroughTests
             MapFile = Path.Combine(ContentPaths.Root, "maps", $"boss{boss}.tmx"),
             Script = PlaythroughScripts.Load($"boss{boss}.keys"),
             Frames = 2100,
-            BeforeFrame = (rt, _) =>
+            BeforeFrame = (rt, frame) =>
             {
                 if (rt.FindComponent<EnemyBossBase>() is { baseScript: { started: false } enemy }) bossX = enemy.Transform.Position.X;
                 for (var first = 21; first <= StaticStrings.LevelsCount; first += EnemyBossBase.LevelsPerWorld)
@@ -55,8 +59,13 @@ public class BossFightPlaythroughTests
                 }
 
                 nextLevelButton = PlaythroughScripts.Menus(rt).levelCompleteNextLevelButton?.ActiveSelf;
-                if (rt.FindComponent<EnemyBossBase>() is { started: true })
+                if (rt.FindComponent<EnemyBossBase>() is { started: true, baseScript: { } beaten })
                 {
+                    deathFrames = beaten.dieSprites.Length;
+                    if (lastDeathFrame == 0 && beaten.render.Sprite == beaten.dieSprites[^1]) lastDeathFrame = frame;
+                    // Silence until the panel: the music muted, the boss's own growl stopped.
+                    var music = GameManager.Instance.MusicManager?.MusicSource;
+                    if (!PlaythroughScripts.Menus(rt).IsEndGame && (music is not { Volume: 0f } || beaten.GetComponent<AudioSource>() is { IsPlaying: true })) loudAfterTheBlow++;
                     rt.FindAllWithTag(GameTags.Trap, traps);
                     missilesAfterTheEnd += traps.Count(t => t.GetComponent<EnemyBossBullet>() is not null);
                 }
@@ -81,6 +90,9 @@ public class BossFightPlaythroughTests
         Assert.InRange(finish - beaten, 3 * FramesPerSecond - 1, 3 * FramesPerSecond + 1);
         Assert.True(trace.Samples[finish].Score >= 7000, "the boss's 7000 points were awarded");
         Assert.Equal(0, missilesAfterTheEnd); // its last throws burst with it
+        Assert.Equal(0, loudAfterTheBlow);
+        var deathFrameSteps = (int)MathF.Round(Templates.BossTemplates.DieAnimationSpeed * FramesPerSecond);
+        Assert.InRange(lastDeathFrame - beaten, (deathFrames - 1) * deathFrameSteps, ((deathFrames - 1) * deathFrameSteps) + 1); // each death frame 0.15 s
 
         // The next world opens (none after boss 7: level 125's world is the last); only the
         // final boss's panel is the game-complete one, without a next-level button.

@@ -4,6 +4,7 @@ using Brightleaf.Engine.Input;
 using Brightleaf.Engine.Storage;
 using Brightleaf.Engine.UI;
 using Brightleaf.Game.Menu;
+using Brightleaf.Game.Templates;
 using Brightleaf.Game.Tests.Menu;
 using Brightleaf.Game.Utils;
 
@@ -46,6 +47,34 @@ public sealed class SettingsScreenTests
         SettingsUi.Tap(f, Key.Escape);
         Assert.False(settings.ActiveSelf);
         Assert.False(f.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void TheRowsFollowTheWindowsOwnKeysAndUpFromTheFootReachesTheLastRow()
+    {
+        var f = new MenuFixture(s => s.SetInt(StaticStrings.PrefsCookiesDialogDisplayed, 1));
+        var counter = f.Runtime.Spawn(DialogTemplates.FrameCounter(MenuAssets.Shared.Font)).GetComponent<FrameCounterToggle>()!;
+        SettingsUi.Click(f, "SettingsButton");
+        var settings = f.Menu.SettingsGUI!;
+
+        // F3 and F11 act while the screen is open; its rows say so, and a later change on
+        // the screen keeps the counter the player just switched on.
+        SettingsUi.Tap(f, Key.F3);
+        f.Platform.Fullscreen = true;
+        f.Runtime.StepFrames(1);
+        Assert.Equal(("On", "On"), (SettingsUi.Caption(settings, "CounterButtonCaption"), SettingsUi.Caption(settings, "FullscreenButtonCaption")));
+        SettingsUi.Click(f, "MusicDown");
+        Assert.True(counter.Shown);
+        Assert.True(GameOptions.Load(f.Settings).FrameCounter);
+
+        // Up from either button of the foot lands on the controls row right above it.
+        var events = f.Runtime.FindComponent<EventSystem>()!;
+        foreach (var foot in new[] { "ResetButton", "BackButton" })
+        {
+            events.SetFocus(SettingsUi.Find(f, foot));
+            SettingsUi.Tap(f, Key.Up);
+            Assert.Equal("BindingsButton", events.Focused?.GameObject.Name);
+        }
     }
 
     [Fact]

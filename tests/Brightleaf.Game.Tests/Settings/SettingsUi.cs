@@ -10,10 +10,13 @@ internal static class SettingsUi
 {
     public static void Click(MenuFixture f, string name)
     {
-        var button = FindButton(f.Menu.GameObject.Transform, name) ?? throw new InvalidOperationException($"no button {name}");
-        button.Click();
+        Find(f, name).Click();
         f.Runtime.StepFrames(1);
     }
+
+    /// <summary>The menu's shown button of this name.</summary>
+    public static Button Find(MenuFixture f, string name) =>
+        FindButton(f.Menu.GameObject.Transform, name) ?? throw new InvalidOperationException($"no button {name}");
 
     /// <summary>The caption of a text under the root, shown or not.</summary>
     public static string? Caption(GameObject root, string name)

@@ -61,7 +61,7 @@ public sealed class MapPictureCommand : IToolCommand
         var views = new List<(float Left, Rect Screen, int W, int H, uint[] Pixels)>();
         var mapWidth = 0f;
         Runtime? live = null;
-        var host = new HostOptions
+        var host = ToolScenes.Host with
         {
             RegisterScenes = rt =>
             {
@@ -96,7 +96,7 @@ public sealed class MapPictureCommand : IToolCommand
                 return true;
             },
         };
-        using (var game = new BrightleafGame(host)) game.Run();
+        using (var game = new DesktopGame(host)) game.Run();
         if (views.Count == 0 || mapWidth <= 0f)
         {
             Console.Error.WriteLine($"map: level {level} drew nothing (no map?).");

@@ -9,7 +9,7 @@ public sealed class RouteCommand : IToolCommand
 {
     public string Name => "route";
 
-    public string Usage => "--level N [--out FILE.keys] [--budget REPLAYS] [--points P] [--stars S] [--until-x X]  search a key script to the flag (or to standing at x X)";
+    public string Usage => "--level N [--out FILE.keys] [--budget REPLAYS] [--points P] [--stars S] [--until-x X] [--boss] [--after FILE.keys]  search a key script to the flag (or to standing at x X, or through a boss level's fight, after the moves of a route found before)";
 
     public int Run(string[] args)
     {
@@ -19,6 +19,9 @@ public sealed class RouteCommand : IToolCommand
         var points = 10f;
         var stars = 2;
         float? untilX = null;
+        var boss = args.Contains("--boss");
+        string? after = null;
+        args = [.. args.Where(a => a != "--boss")];
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -26,6 +29,7 @@ public sealed class RouteCommand : IToolCommand
             {
                 case "--level" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= 1: level = n; break;
                 case "--out": output = value; break;
+                case "--after": after = value; break;
                 case "--budget" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var b) && b > 0: budget = b; break;
                 case "--stars" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var s) && s is >= 1 and <= 3: stars = s; break;
                 case "--until-x" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var u): untilX = u; break;
@@ -42,7 +46,8 @@ public sealed class RouteCommand : IToolCommand
             return 2;
         }
 
-        var finder = new RouteFinder(level.Value, Console.Out) { Budget = budget, PointsPerTile = points, Stars = stars, UntilX = untilX };
+        var (prefix, prefixNotes) = after is null ? ([], []) : RouteScript.MovesOf(File.ReadAllText(after));
+        var finder = new RouteFinder(level.Value, Console.Out) { Budget = budget, PointsPerTile = points, Stars = stars, UntilX = untilX, Boss = boss, Prefix = prefix, PrefixNotes = prefixNotes };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         var result = finder.Find();
         var path = output ?? Path.Combine(SourceTree.ScriptsFolder(SourceTree.FindRoot() ?? "."), $"level{level:000}.keys");

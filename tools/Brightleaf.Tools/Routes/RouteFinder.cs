@@ -19,7 +19,7 @@ public sealed class RouteFinder(int level, TextWriter log)
     /// <summary>Frames that count as the same moment when places are compared: enemies move, so a later visit may find the way open.</summary>
     private const int MomentFrames = 30;
 
-    private readonly HashSet<(int, int, int, bool, bool, int)> seen = [];
+    private readonly HashSet<(int, int, int, bool, bool, int, int)> seen = [];
     private Node? fallback;
 
     /// <summary>Replays allowed before the search gives up.</summary>
@@ -37,6 +37,19 @@ public sealed class RouteFinder(int level, TextWriter log)
     /// </summary>
     public float? UntilX { get; init; }
 
+    /// <summary>
+    /// When set, the search goes on through a boss level's fight: every life the boss loses
+    /// counts as <see cref="BossHitTiles"/> tiles of headway, and the boss beaten is the finish.
+    /// </summary>
+    public bool Boss { get; init; }
+
+    private const float BossHitTiles = 30f;
+
+    /// <summary>Moves played before the search starts (the way to a boss hall), and their notes.</summary>
+    public IReadOnlyList<RouteMove> Prefix { get; init; } = [];
+
+    public IReadOnlyList<string> PrefixNotes { get; init; } = [];
+
     /// <summary>Stars a finish must earn to be kept as the answer when no route earns <see cref="Stars"/>.</summary>
     public int FallbackStars { get; init; } = 2;
 
@@ -47,14 +60,14 @@ public sealed class RouteFinder(int level, TextWriter log)
 
     public RouteResult? Find()
     {
-        var root = new Node([], Probe([]), null, 0f);
+        var root = new Node([.. Prefix], Probe([.. Prefix]), null, 0f);
         var path = new List<(Node Node, List<Node> Options, int Next)>();
         var current = root;
         var best = root;
         while (Replays < Budget)
         {
             var options = Expand(current);
-            var done = options.FirstOrDefault(o => (o.State.Finished && StarsOf(o) >= Stars) || (UntilX is { } stop && o.State.X >= stop && o.State.Standing && !o.State.InArea));
+            var done = options.FirstOrDefault(o => (o.State.Finished && StarsOf(o) >= Stars) || (Boss && o.State.BossBeaten) || (UntilX is { } stop && o.State.X >= stop && o.State.Standing && !o.State.InArea));
             if (done is not null) return new RouteResult(done.Moves, Notes(done), done.State, Replays);
             foreach (var o in options)
             {
@@ -158,11 +171,11 @@ public sealed class RouteFinder(int level, TextWriter log)
         if (path.Count <= StallMoves) return false;
         var recent = path[^1].Node;
         var before = path[^(StallMoves + 1)].Node;
-        return Progress(recent) <= Progress(before) + 0.5f && recent.State.Score == before.State.Score;
+        return Progress(recent) <= Progress(before) + 0.5f && recent.State.Score == before.State.Score && recent.State.BossHits == before.State.BossHits;
     }
 
     private float Value(Node n) =>
-        Progress(n) + n.State.Score / PointsPerTile - Missed(n) - RouteScript.EndFrame(n.Moves) / 1200f + (n.State.Finished ? 1e6f : 0f);
+        Progress(n) + n.State.BossHits * BossHitTiles + n.State.Score / PointsPerTile - Missed(n) - RouteScript.EndFrame(n.Moves) / 1200f + (n.State.Finished ? 1e6f : 0f);
 
     /// <summary>
     /// What was passed and left behind: a coin costs what it would have brought, an unstruck
@@ -200,8 +213,8 @@ public sealed class RouteFinder(int level, TextWriter log)
 
     private static int StarsOf(Node n) => Brightleaf.Game.Game.Player.PlayerController.StarsFor(n.State.Score, n.State.MaxScore);
 
-    private static (int, int, int, bool, bool, int) Key(RouteState s, int frame) =>
-        ((int)MathF.Round(s.X * 2), (int)MathF.Round(s.Y * 2), s.Score, s.InArea, s.ExitedArea, frame / MomentFrames);
+    private static (int, int, int, bool, bool, int, int) Key(RouteState s, int frame) =>
+        ((int)MathF.Round(s.X * 2), (int)MathF.Round(s.Y * 2), s.Score, s.InArea, s.ExitedArea, frame / MomentFrames, s.BossHits);
 
     private RouteState Probe(List<RouteMove> moves)
     {
@@ -209,13 +222,13 @@ public sealed class RouteFinder(int level, TextWriter log)
         return RouteProbe.Run(level, RouteScript.Build(moves), RouteScript.EndFrame(moves));
     }
 
-    private static List<string> Notes(Node end)
+    private List<string> Notes(Node end)
     {
         var chain = new List<Node>();
         for (var n = end; n.Parent is not null; n = n.Parent) chain.Add(n);
         chain.Reverse();
-        var notes = new List<string>();
-        var frame = RouteScript.FirstFrame;
+        var notes = new List<string>(PrefixNotes);
+        var frame = RouteScript.EndFrame(Prefix);
         foreach (var n in chain)
         {
             var s = n.State;

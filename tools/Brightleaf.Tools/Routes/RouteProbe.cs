@@ -9,7 +9,8 @@ namespace Brightleaf.Tools.Routes;
 /// <summary>Where a replayed key script left the player.</summary>
 public readonly record struct RouteState(
     bool Alive, bool Finished, bool Hurt, float X, float Y, int Score, int TimeLeft, bool InArea, bool ExitedArea,
-    bool OnPipe, bool Standing, float AreaStart, float[] Coins, float[] Blocks, float EnterX, int MaxScore = 0, float[]? Enemies = null);
+    bool OnPipe, bool Standing, float AreaStart, float[] Coins, float[] Blocks, float EnterX, int MaxScore = 0, float[]? Enemies = null,
+    int BossHits = 0, bool BossBeaten = false);
 
 /// <summary>Replays a key script from a fresh start of the level, headless, and reads the player's state at its end.</summary>
 public static class RouteProbe
@@ -47,11 +48,19 @@ public static class RouteProbe
         var dead = false;
         var finished = false;
         PlayerController? player = null;
+        Brightleaf.Game.Game.Enemy.EnemyControllerBase? boss = null;
+        var bossLives = 0;
         for (var f = 0; f < frames; f++)
         {
             runner.Step();
             player ??= GameManager.Instance.playerController;
             if (player is null) continue;
+            if (boss is null && runtime.FindComponent<Brightleaf.Game.Game.Enemy.EnemyBossBase>() is { } b)
+            {
+                boss = b.GetComponent<Brightleaf.Game.Game.Enemy.EnemyControllerBase>();
+                bossLives = boss?.lifes ?? 0;
+            }
+
             mostPower = Math.Max(mostPower, player.lifes);
             hurt |= player.lifes < mostPower || player.secondLifes < 3;
             dead |= player.isDead;
@@ -76,6 +85,7 @@ public static class RouteProbe
             Xs(runtime, o => o.Name == "Coin"),
             Xs(runtime, o => o.GetComponent<Block_Bonus>() is { IsActive: true } || o.GetComponent<DestroyBlock>() is { hasBonus: true, IsActive: true }),
             FirstEnter(runtime), gm.maxScore,
-            Xs(runtime, o => o.GetComponent<Brightleaf.Game.Game.Enemy.EnemyControllerBase>() is { KillPoints: > 0, lifes: > 0 }));
+            Xs(runtime, o => o.GetComponent<Brightleaf.Game.Game.Enemy.EnemyControllerBase>() is { KillPoints: > 0, lifes: > 0 }),
+            boss is null ? 0 : bossLives - Math.Max(0, boss.lifes), boss is not null && boss.isDead());
     }
 }

@@ -56,6 +56,28 @@ public static class RouteScript
         return sb.ToString();
     }
 
+    /// <summary>
+    /// The moves of a script this search wrote, read back from its notes ("# FRAME: MOVE: to
+    /// x ..."), with the notes: a route found once can be the start of another search.
+    /// </summary>
+    public static (List<RouteMove> Moves, List<string> Notes) MovesOf(string text)
+    {
+        var moves = new List<RouteMove>();
+        var notes = new List<string>();
+        foreach (var line in text.Split('\n'))
+        {
+            var m = System.Text.RegularExpressions.Regex.Match(line, @"^# \d+: ([^:]+): to x ");
+            if (!m.Success) continue;
+            var name = m.Groups[1].Value;
+            var move = name == RouteMove.Pipe.Name ? RouteMove.Pipe : RouteMove.All.FirstOrDefault(a => a.Name == name)
+                ?? throw new FormatException($"'{name}' is not a move of the route search");
+            moves.Add(move);
+            notes.Add(line[2..]);
+        }
+
+        return (moves, notes);
+    }
+
     private static void Emit(StringBuilder sb, int frame, Key key, bool down, HashSet<Key> held)
     {
         sb.Append(frame.ToString(CultureInfo.InvariantCulture)).Append(down ? " down " : " up ").Append(key).Append('\n');

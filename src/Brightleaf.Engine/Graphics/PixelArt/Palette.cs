@@ -7,8 +7,6 @@ public sealed class Palette(string name)
 
     public string Name { get; } = name;
 
-    public IReadOnlyDictionary<char, uint> Colours => colours;
-
     public void Set(char key, uint packedRgba) => colours[key] = packedRgba;
 
     public bool TryGet(char key, out uint packedRgba) => colours.TryGetValue(key, out packedRgba);

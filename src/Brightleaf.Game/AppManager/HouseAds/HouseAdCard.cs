@@ -39,8 +39,6 @@ public sealed class HouseAdCard : Component
 
     public bool IsRewarded => seconds > 0f;
 
-    public bool Earned => earned;
-
     public override void Update()
     {
         if (closed || host is null) return;
@@ -87,6 +85,4 @@ public sealed class HouseAdCard : Component
         headlines = [];
         onEarned?.Invoke();
     }
-
-    internal static Vector2 Anchor(float x, float y) => new(x, y);
 }

@@ -33,9 +33,6 @@ public sealed class HouseAdsHost : Component
     /// <summary>True while a full-screen card covers the game.</summary>
     public bool IsShowingFullScreen => card is { IsDestroyed: false };
 
-    /// <summary>Which network's banner is on screen, if any.</summary>
-    public object? BannerOwner => banner is { IsDestroyed: false, ActiveSelf: true } ? bannerOwner : null;
-
     public InputOwner Keys => new(Runtime.Input, this);
 
     /// <summary>The host of a runtime, made on first use and kept across scenes.</summary>

@@ -22,9 +22,6 @@ public sealed class HouseConsentService(HouseAdsHost host, GameAssets assets, Ho
     /// <summary>The stored answer: 0 unknown, 1 personalised, 2 not personalised (anything else reads as unknown).</summary>
     public int Answer => settings.GetInt(ConsentKey) is Personalised or NotPersonalised ? settings.GetInt(ConsentKey) : 0;
 
-    /// <summary>Whether ads may be picked for this user.</summary>
-    public bool AdsPersonalised => !underAge && Answer == Personalised;
-
     public bool CanRequestAds => options.Consent != HouseConsent.NoPermission && (underAge || Answer != 0);
 
     public void Update(ConsentRequestParameters parameters, Action<ConsentFormError?> onUpdated)

@@ -37,6 +37,10 @@ public sealed class EnemyBoss6 : Component
     private readonly Action moveRightCall;
     private readonly Action playSoundCall;
 
+    // Each way keeps its own tween and sets it up again, so swooping makes no garbage.
+    private Tween? outward;
+    private Tween? back;
+
     public EnemyBoss6()
     {
         moveLeftCall = moveLeft;
@@ -81,19 +85,19 @@ public sealed class EnemyBoss6 : Component
     }
 
     /// <summary>Turns to the left and, after hovering, swoops along the outward dive.</summary>
-    public void moveLeft() => Swoop(path1, moveRightCall);
+    public void moveLeft() => Swoop(path1, moveRightCall, ref outward);
 
     /// <summary>Turns to the right and, after hovering, swoops back.</summary>
-    public void moveRight() => Swoop(path2, moveLeftCall);
+    public void moveRight() => Swoop(path2, moveLeftCall, ref back);
 
     public void PlaySound() => GameManager.Instance.MusicManager?.PlayClip(clip);
 
     public static float pixelsToUnit(float pixels) => pixels * 0.03125f;
 
-    private void Swoop(Vector3[] path, Action then)
+    private void Swoop(Vector3[] path, Action then, ref Tween? leg)
     {
         baseScript?.Flip();
-        Tween.MovePath(GameObject, path, SwoopSeconds, fromCurrentPosition: false)
+        Tween.MovePath(GameObject, path, SwoopSeconds, fromCurrentPosition: false, ref leg)
             .Ease(Ease.Linear)
             .Delay(HoverSeconds)
             .OnStart(playSoundCall)

@@ -119,7 +119,16 @@ public sealed class EnemyBossBase : Engine.Component
     {
         audioSource?.Stop();
         started = true;
+
+        // The death frames began with the blow, their first wait timed at the walk's pace
+        // when the blow landed before this update: start them again, every frame at the boss's own.
         enemy.animationSpeed = dieAnimationSpeed;
+        if (enemy.dieSprites.Length > 1)
+        {
+            enemy.StopAllCoroutines();
+            enemy.StartCoroutine(enemy.DieAnimationLong(false));
+        }
+
         DropToTheGround(enemy);
         var music = GameManager.Instance.MusicManager;
         music?.MuteMusic(true);

@@ -27,8 +27,6 @@ public sealed class GetReadyAnimation : Component
     private Vector2 topRest;
     private Vector2 bottomRest;
 
-    public bool IsStarted => started;
-
     public float Duration => slideSeconds * 2f + holdSeconds;
 
     public override void Awake()

@@ -21,9 +21,6 @@ public sealed class PanelFocus : Component
     private bool navigationBefore;
     private GameObject? open;
 
-    /// <summary>The panel whose buttons take the focus now, or null in play.</summary>
-    public GameObject? OpenPanel => open;
-
     public override void OnEnable()
     {
         events = Runtime.FindComponent<EventSystem>();
@@ -63,7 +60,7 @@ public sealed class PanelFocus : Component
         for (var i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (!b.IsDestroyed) b.Focusable = focusableAtStart[i] && (panel is null || IsUnder(b.Transform, panel.Transform));
+            if (!b.IsDestroyed) b.Focusable = focusableAtStart[i] && (panel is null || b.Transform.IsChildOf(panel.Transform));
         }
 
         if (events is null)
@@ -77,17 +74,7 @@ public sealed class PanelFocus : Component
         // A panel that names its first button (the store) starts there; one that chose a button
         // as it opened keeps it; otherwise the first arrow picks the panel's first button.
         if (panel?.GetComponent<IFirstFocus>()?.FirstFocus is { } first) events.SetFocus(first);
-        else if (panel is null || events.Focused is not { } f || !IsUnder(f.Transform, panel.Transform)) events.SetFocus(null);
+        else if (panel is null || events.Focused is not { } f || !f.Transform.IsChildOf(panel.Transform)) events.SetFocus(null);
         events.KeyboardNavigation = panel is not null || navigationBefore;
-    }
-
-    private static bool IsUnder(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p == root) return true;
-        }
-
-        return false;
     }
 }

@@ -77,7 +77,11 @@ public sealed partial class PlayerController
     {
         isProtected = false;
         if (render is not null) render.SortingOrder = 1;
-        feetContact = 1;
+
+        // Out of a pipe the feet stand on its top. A return point without a pipe (a boss
+        // hall's door) leaves them in the air: counting a contact there would let every
+        // later jump start in mid-air, so the feet count only ground they really touch.
+        feetContact = FeetOnGround() ? 1 : 0;
         SetVelocity(Vector2.Zero);
         isEnteringBonus = false;
         if (coll is not null) coll.Enabled = true;
@@ -89,6 +93,29 @@ public sealed partial class PlayerController
         isEnteringBonus = false;
         if (rigid is not null) rigid.BodyType = RigidbodyType2D.Dynamic;
         MoveToBonus();
+    }
+
+    private readonly List<Collider2D> feetTouching = [];
+
+    private bool FeetOnGround()
+    {
+        if (GameObject.Runtime is not { } runtime) return true;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!child.CompareTag(GameTags.PlayerFeet) || child.GetComponent<Collider2D>() is not { } feet) continue;
+            var box = feet.Bounds;
+            runtime.Physics.OverlapBox(box.Center, box.Size, feetTouching);
+            foreach (var c in feetTouching)
+            {
+                // The same ground the feet count as they land on it.
+                if (c.CompareTag(GameTags.Physics)) return true;
+            }
+
+            return false;
+        }
+
+        return true;
     }
 
     private GameBackground? Background => backgroundObject?.GetComponentInChildren<GameBackground>();

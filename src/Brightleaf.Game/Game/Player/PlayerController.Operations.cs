@@ -25,7 +25,4 @@ public sealed partial class PlayerController
 
     /// <summary>Cancels the walk cycle's pending step (the name other code uses).</summary>
     public void CancelMoveInvoke() => CancelInvoke(WalkAnimationCall);
-
-    private void MoveTweenY(float y, float seconds, Action onComplete) =>
-        Tween.MoveToY(GameObject, y, seconds).Ease(Ease.Linear).OnComplete(onComplete);
 }

@@ -26,9 +26,6 @@ public sealed class CameraFollowPlayer : Component
     private readonly float aspect = FixedAspect;
     private float orthographicSize;
 
-    /// <summary>View width in world units.</summary>
-    public float ScreenWidth => screenWidth;
-
     public override void Start()
     {
         var cam = GetComponent<Camera>();

@@ -27,12 +27,6 @@ public sealed partial class GameMusicManager : Component
     /// <summary>The music player on this object (found at start).</summary>
     public AudioSource? MusicSource => audioSource;
 
-    /// <summary>The volume the music returns to when unmuted.</summary>
-    public float SavedVolume => savedVolume;
-
-    /// <summary>The level's normal track: the castle music on every tenth level.</summary>
-    public AudioClip? MainClip => mainClip;
-
     public override void Awake() => FindMusicPlayer();
 
     public override void Start()

@@ -114,11 +114,4 @@ public sealed partial class MapLoader : Component
         if (Camera.MainOf(Runtime) is { } camera) cameraSize = camera.OrthographicSize;
         LoadMap();
     }
-
-    /// <summary>Half the view height the builder places by; read from the main camera on start.</summary>
-    public float CameraSize
-    {
-        get => cameraSize;
-        set => cameraSize = value;
-    }
 }

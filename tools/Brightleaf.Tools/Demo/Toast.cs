@@ -1,7 +1,7 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.UI;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>A short notice that shows a text for two seconds of real time and hides itself again.</summary>
 public sealed class Toast : Component

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>
 /// A scene for checking the renderer on a machine: two-colour cards (red left half, blue

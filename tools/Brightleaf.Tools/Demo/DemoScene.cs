@@ -5,7 +5,7 @@ using Brightleaf.Engine.Physics;
 using Brightleaf.Engine.Tweening;
 using Brightleaf.Engine.UI;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>
 /// The host's own show of what it draws, in the game's art: the first world's background,

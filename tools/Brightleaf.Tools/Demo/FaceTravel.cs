@@ -1,7 +1,7 @@
 using Brightleaf.Engine;
 using Brightleaf.Engine.Graphics;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>Mirrors its object's sprite to face the way it moved this frame; standing still keeps the last facing.</summary>
 public sealed class FaceTravel : Component

@@ -20,11 +20,11 @@ namespace Brightleaf.Desktop;
 /// The desktop host: owns the window, turns devices into engine input, steps the
 /// runtime once per 1/60 s frame, draws what it holds and plays its sounds.
 /// </summary>
-public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
+public sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly HostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly DesktopPlatformServices platform = new(GameIdentity.PackageId);
+    private readonly DesktopPlatformServices platform;
     private DeviceInput devices = null!;
     private SdlEventWatch? watch; // holds the callback SDL calls, for the life of the window
     private WindowSettings settings;
@@ -47,9 +47,11 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     private bool capturing;
     private bool firstFramePresented;
 
-    public BrightleafGame(HostOptions options)
+    public DesktopGame(HostOptions options)
     {
         this.options = options;
+        platform = new DesktopPlatformServices(options.Identity.PackageId);
+        if (options.ContentFolder is not null) ContentPaths.Use(options.ContentFolder);
         capturing = options.CaptureAfterFrames is not null;
         settings = options.Settings is null ? new WindowSettings() : WindowSettings.Load(options.Settings);
         savedSettings = settings;
@@ -63,7 +65,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
             IsFullScreen = settings.Fullscreen && !capturing,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        Window.Title = "Brightleaf";
+        Window.Title = options.Identity.WindowTitle;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         // A capture draws every frame it steps; a live window runs MonoGame's fixed-step clock.
@@ -89,6 +91,9 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
     }
 
     public Runtime Runtime => runtime;
+
+    /// <summary>The platform services the game is given: its store identifier, screen sleep, fullscreen.</summary>
+    public IPlatformServices Platform => platform;
 
     /// <summary>Set when the window system offered no visible display and the host closed at once.</summary>
     public bool NoDisplay { get; private set; }
@@ -137,7 +142,7 @@ public sealed class BrightleafGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice);
         world = new WorldRenderer(GraphicsDevice, textures);
         ui = new UiRenderer(GraphicsDevice, textures);
-        counter = new FrameCounter(GraphicsDevice, textures);
+        counter = new FrameCounter(GraphicsDevice, textures, options.SceneShowsOwnFrameCounter);
         present = new SpriteBatch(GraphicsDevice);
         view = new RenderTarget2D(GraphicsDevice, WorldRenderer.ViewWidthPx, WorldRenderer.ViewHeightPx, false, SurfaceFormat.Color, DepthFormat.None);
     }

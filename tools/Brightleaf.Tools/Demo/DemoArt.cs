@@ -6,7 +6,7 @@ using Brightleaf.Game.Assets.Fonts;
 using Brightleaf.Game.Assets.Interface;
 using Brightleaf.Game.Assets.Tilesets;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>The game's own images and fonts that the demo shows, read once from the content folder.</summary>
 public sealed class DemoArt

@@ -1,6 +1,6 @@
 using Brightleaf.Engine.Audio;
 
-namespace Brightleaf.Desktop.Demo;
+namespace Brightleaf.Tools.Demo;
 
 /// <summary>Short tones made in code: a sine with a soft square edge, a 5 ms attack and an exponential fall.</summary>
 public static class ToneSynth
