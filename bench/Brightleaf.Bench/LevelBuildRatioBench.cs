@@ -14,7 +14,8 @@ namespace Brightleaf.Bench;
 /// A level build (map read, tile layers, every object placed, in a fresh runtime) against a
 /// plain XML load of the same file, as the median of interleaved pairs once warm (goal at
 /// most 2x), and the first build in a fresh process, each in a child process of its own
-/// (goal under 40 ms).
+/// (goal under 40 ms in the ReadyToRun build players run, which the bench publishes for
+/// itself; the same in the build compiled as it runs is shown beside it).
 /// </summary>
 public sealed class LevelBuildRatioBench : IBench
 {
@@ -59,16 +60,45 @@ public sealed class LevelBuildRatioBench : IBench
             report.Line(string.Create(inv, $"{file}: build {builds[Pairs / 2]:F2} ms, XML load {loads[Pairs / 2]:F2} ms, build / load median {ratios[Pairs / 2]:F2}x (goal <= 2)"));
         }
 
-        var cold = new double[ColdRuns];
-        for (var i = 0; i < ColdRuns; i++) cold[i] = FirstBuildInChild();
-        Array.Sort(cold);
-        report.Line(string.Create(inv, $"first build of level001.tmx in a fresh process: median {cold[ColdRuns / 2]:F1} ms of {ColdRuns} ({cold[0]:F1} to {cold[^1]:F1}), goal < 40"));
+        // The cold build in the build a player runs (ReadyToRun, published as scripts/publish.sh
+        // does) beside the same code compiled as it runs, one process of each in turn.
+        var readyToRun = PublishReadyToRun(report);
+        var jit = new double[ColdRuns];
+        var r2r = new double[ColdRuns];
+        for (var i = 0; i < ColdRuns; i++)
+        {
+            jit[i] = FirstBuildInChild(Environment.ProcessPath!);
+            if (readyToRun is not null) r2r[i] = FirstBuildInChild(readyToRun);
+        }
+
+        Array.Sort(jit);
+        Array.Sort(r2r);
+        if (readyToRun is not null) report.Line(string.Create(inv, $"first build of level001.tmx in a fresh process, ReadyToRun: median {r2r[ColdRuns / 2]:F1} ms of {ColdRuns} ({r2r[0]:F1} to {r2r[^1]:F1}), goal < 40"));
+        report.Line(string.Create(inv, $"first build of level001.tmx in a fresh process, compiled as it runs: median {jit[ColdRuns / 2]:F1} ms of {ColdRuns} ({jit[0]:F1} to {jit[^1]:F1})"));
     }
 
-    private static double FirstBuildInChild()
+    /// <summary>Publishes this bench self-contained and ReadyToRun beside its build; the path of its program, or null (logged) when that fails.</summary>
+    private static string? PublishReadyToRun(BenchReport report)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
+        var sourceTree = RecordedRuns.SourceTree();
+        var output = Path.Combine(AppContext.BaseDirectory, "..", "r2r");
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "publish", Path.Combine(sourceTree, "bench", "Brightleaf.Bench"), "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "-p:PublishReadyToRun=true", "-o", output })
+            start.ArgumentList.Add(arg);
+        using var publish = Process.Start(start)!;
+        var said = publish.StandardOutput.ReadToEndAsync();
+        _ = publish.StandardError.ReadToEnd();
+        publish.WaitForExit();
+        var program = Path.Combine(output, OperatingSystem.IsWindows() ? "Brightleaf.Bench.exe" : "Brightleaf.Bench");
+        if (publish.ExitCode == 0 && File.Exists(program)) return program;
+        report.Line($"  the ReadyToRun publish failed (exit code {publish.ExitCode}); only the cold build compiled as it runs is measured:\n{said.Result}");
+        return null;
+    }
+
+    private static double FirstBuildInChild(string program)
+    {
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true };
+        if (program == Environment.ProcessPath && Path.GetFileNameWithoutExtension(program) == "dotnet") start.ArgumentList.Add(typeof(Program).Assembly.Location);
         start.ArgumentList.Add(LevelBuildFirstBench.BenchName);
         using var child = Process.Start(start)!;
         var output = child.StandardOutput.ReadToEnd();

@@ -20,11 +20,16 @@ internal static class RecordedRuns
 
     public static InputScript Script(int level)
     {
+        var name = $"level{level:000}.keys";
+        return InputScript.Parse(File.ReadAllText(Path.Combine(SourceTree(), "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", name)), name);
+    }
+
+    /// <summary>The source tree the bench was built in (the folder of Brightleaf.sln above it).</summary>
+    public static string SourceTree()
+    {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);
         while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
-        if (dir is null) throw new InvalidOperationException("The recorded runs live in the source tree; run the bench from it.");
-        var name = $"level{level:000}.keys";
-        return InputScript.Parse(File.ReadAllText(Path.Combine(dir.FullName, "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", name)), name);
+        return dir?.FullName ?? throw new InvalidOperationException("The recorded runs live in the source tree; run the bench from it.");
     }
 
     public static HeadlessRunner Start(int level, InputScript script, Runtime? runtime = null)

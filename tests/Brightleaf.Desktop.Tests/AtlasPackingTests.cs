@@ -53,4 +53,19 @@ public class AtlasPackingTests
         ];
         Assert.Equal(expected, padded);
     }
+
+    [Fact]
+    public void A_texture_as_wide_as_a_page_is_framed_above_and_below_only()
+    {
+        var width = AtlasPages.PageWidth;
+        var pixels = Enumerable.Range(0, width * 2).Select(i => (uint)i).ToArray();
+        var padded = new uint[AtlasPages.Padded(width, 2)];
+        Assert.Equal(width * 4, padded.Length);
+        AtlasPages.Pad(pixels, width, 2, padded);
+        Assert.Equal(pixels[..width], padded[..width]);                  // the top row repeated
+        Assert.Equal(pixels, padded[width..(3 * width)]);
+        Assert.Equal(pixels[width..], padded[(3 * width)..]);            // the bottom row repeated
+        // A pixel narrower keeps its frame: the page's edge would not be its edge.
+        Assert.Equal((1, 1), AtlasPages.FrameOf(width - 1, 2));
+    }
 }

@@ -23,7 +23,28 @@ public sealed class Coroutine
 
     public bool IsFinished { get; internal set; }
 
-    internal Stack<IEnumerator> Stack { get; } = new();
+    // The routine running now, and the ones it is nested in (made only when a routine
+    // nests another, so a plain sequence costs no stack).
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
+
+    internal bool HasRoutine => top is not null;
+
+    internal IEnumerator Top => top!;
+
+    internal void Push(IEnumerator routine)
+    {
+        if (top is not null) (outer ??= new Stack<IEnumerator>()).Push(top);
+        top = routine;
+    }
+
+    internal void Pop() => top = outer is { Count: > 0 } ? outer.Pop() : null;
+
+    internal void Clear()
+    {
+        top = null;
+        outer?.Clear();
+    }
 
     internal double WaitUntilGameTime { get; set; } = double.NegativeInfinity;
 
@@ -67,7 +88,7 @@ public sealed class CoroutineRunner
             return co;
         }
 
-        co.Stack.Push(routine);
+        co.Push(routine);
         running.Add(co);
         Advance(co);
         return co;
@@ -77,7 +98,7 @@ public sealed class CoroutineRunner
     {
         if (co is null) return;
         co.IsFinished = true;
-        co.Stack.Clear();
+        co.Clear();
     }
 
     internal void StopAll(Component owner)
@@ -114,7 +135,7 @@ public sealed class CoroutineRunner
         co.WaitingFor = null;
         co.WaitUntilGameTime = double.NegativeInfinity;
         co.WaitUntilRealTime = double.NegativeInfinity;
-        while (co.Stack.Count > 0 && !co.IsFinished)
+        while (co.HasRoutine && !co.IsFinished)
         {
             if (co.Owner.IsDestroyed || !co.Owner.GameObject.ActiveInHierarchy)
             {
@@ -122,7 +143,7 @@ public sealed class CoroutineRunner
                 return;
             }
 
-            var top = co.Stack.Peek();
+            var top = co.Top;
             bool more;
             try
             {
@@ -139,7 +160,7 @@ public sealed class CoroutineRunner
             {
                 // Its last step may have stopped it (switching off its own object clears the stack).
                 if (co.IsFinished) return;
-                co.Stack.Pop();
+                co.Pop();
                 continue;
             }
 
@@ -163,7 +184,7 @@ public sealed class CoroutineRunner
                     if (other.IsFinished) continue;
                     return;
                 case IEnumerator nested:
-                    co.Stack.Push(nested);
+                    co.Push(nested);
                     continue;
                 default:
                     co.ResumeFrame = time.NextFrame;

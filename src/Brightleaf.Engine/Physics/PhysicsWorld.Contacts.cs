@@ -11,15 +11,17 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = [];
     private readonly Collision2D collision = new();
-    private readonly List<ContactPair> foundPairs = [];
+    // Room for a busy level's pairs from the start, so no step in play grows a list.
+    private const int PreparedPairs = 1024;
+    private readonly List<ContactPair> foundPairs = new(PreparedPairs);
     private readonly List<PairOrder> levelOrder = [];
     private List<ContactPair> levelPairs = [];
     private List<ContactPair> sortedLevelPairs = [];
     private bool levelPairsStale = true;
     private int levelPairsLayerVersion = -1;
-    private readonly List<PairOrder> pairOrder = [];
-    private List<ContactPair> previousPairs = [];
-    private List<ContactPair> currentPairs = [];
+    private readonly List<PairOrder> pairOrder = new(PreparedPairs);
+    private List<ContactPair> previousPairs = new(PreparedPairs);
+    private List<ContactPair> currentPairs = new(PreparedPairs);
 
     private void FindContacts()
     {

@@ -52,6 +52,11 @@ public static class MusicTemplates
             flagDownClip = s.Get(SoundNames.flagDownClip),
             levelClearClip = s.Get(SoundNames.levelClearClip),
             highscoreClip = s.Get(SoundNames.highscoreClip),
+            othersPlayed =
+            [
+                s.Get(SoundNames.cannonShotClip), s.Get(SoundNames.bossFightClip), s.Get(SoundNames.bossJumpClip),
+                s.Get(SoundNames.bossGroundClip), s.Get(SoundNames.bossSwoopClip), s.Get(SoundNames.bossGrowlClip),
+            ],
         });
         return o;
     }

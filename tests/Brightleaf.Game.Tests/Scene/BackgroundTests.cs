@@ -87,8 +87,8 @@ public class BackgroundTests
     {
         var background = Spawned(new Runtime(), 1);
         background.setBonusBackground(Enums.BonusLevelType.Water);
-        var saved = background.GetSprites();
-        Assert.NotSame(saved, background.GetSprites());
+        List<Sprite> saved = [Image("stale")];
+        background.CopySprites(saved);
         background.resetBackground();
 
         background.SetSprites(saved);

@@ -27,11 +27,15 @@ public sealed partial class PlayerController
         Runtime.Settings.SetInt(StaticStrings.PrefsCoins, gm.coins);
     }
 
+    // Made with the player, while the level loads: the checkpoint fills it in play.
+    private readonly List<Engine.Graphics.Sprite> checkpointSprites = new(2);
+
     /// <summary>The background's two sprites, or none when a sprite is missing, so a restart keeps the level's own.</summary>
     private List<Engine.Graphics.Sprite>? CurrentBackgroundSprites()
     {
         var background = Background;
         if (background?.back1 is null || background.back2 is null) return null;
-        return background.GetSprites();
+        background.CopySprites(checkpointSprites);
+        return checkpointSprites;
     }
 }

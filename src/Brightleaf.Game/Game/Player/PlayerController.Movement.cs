@@ -139,6 +139,11 @@ public sealed partial class PlayerController
         canIncreaseJump = false;
     }
 
+    // The way down a pipe: one tween and its two endings, made with the player and used again at every pipe.
+    private Tween? pipeTween;
+    private Action? moveToBonusCall;
+    private Action? exitBonusCall;
+
     public void Squat()
     {
         if (isEnteringBonus || isDead || growingUp) return;
@@ -153,8 +158,8 @@ public sealed partial class PlayerController
         if (coll is not null) coll.Enabled = false;
         if (render is not null) render.SortingOrder = -1000;
         isProtected = true;
-        Tween.MoveToY(GameObject, p.Y - PipeDepth, PipeSeconds).Ease(Ease.Linear)
-            .OnComplete(intoBonus ? MoveToBonus : ExitBonus);
+        Tween.MoveToY(GameObject, p.Y - PipeDepth, PipeSeconds, ref pipeTween).Ease(Ease.Linear)
+            .OnComplete(intoBonus ? moveToBonusCall! : exitBonusCall!);
         PlayClip(Music?.enterPipeClip);
     }
 

@@ -9,7 +9,12 @@ namespace Brightleaf.Game.Game.Player;
 
 public sealed partial class PlayerController
 {
-    public override void Awake() => PlayerLayers.Apply(Runtime.Physics);
+    public override void Awake()
+    {
+        PlayerLayers.Apply(Runtime.Physics);
+        moveToBonusCall = MoveToBonus;
+        exitBonusCall = ExitBonus;
+    }
 
     public override void Start()
     {

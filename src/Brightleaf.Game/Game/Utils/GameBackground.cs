@@ -71,8 +71,13 @@ public sealed class GameBackground : Component
         back2 = normalBack2;
     }
 
-    /// <summary>A new two-entry list of the images shown now (for the checkpoint).</summary>
-    public List<Sprite> GetSprites() => [back1!, back2!];
+    /// <summary>Writes the two images shown now into <paramref name="pair"/>, so a checkpoint in play makes no new list.</summary>
+    public void CopySprites(List<Sprite> pair)
+    {
+        pair.Clear();
+        pair.Add(back1!);
+        pair.Add(back2!);
+    }
 
     public void SetSprites(List<Sprite> sprites)
     {

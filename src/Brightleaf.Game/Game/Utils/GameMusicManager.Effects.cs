@@ -34,6 +34,9 @@ public sealed partial class GameMusicManager
     public AudioClip? levelClearClip;
     public AudioClip? highscoreClip;
 
+    /// <summary>Clips that objects made during play (cannon balls, bosses) play on these players: prepared with the rest.</summary>
+    public AudioClip[] othersPlayed = [];
+
     // Effect players kept between effects: each is an object of the scene (gone with it),
     // free again once its clip's length of game time has passed. A few are made while
     // the level loads, so the usual overlaps of play make no garbage.
@@ -88,6 +91,7 @@ public sealed partial class GameMusicManager
             flyingFishClip, ghostClip, gameOverClip, flagDownClip, levelClearClip, highscoreClip,
         ];
         foreach (var clip in clips) Runtime.Audio.Prepare(clip);
+        foreach (var clip in othersPlayed) Runtime.Audio.Prepare(clip);
         for (var i = effectPlayers.Count; i < PreparedEffectPlayers; i++) effectPlayers.Add((MakeEffectPlayer(), double.NegativeInfinity));
     }
 
