@@ -40,7 +40,9 @@ public sealed class ShippedLevelTests
         Assert.Equal(files, present.Select(MapLoaderLevels.FileNameOf));
         Assert.All(present, level => Assert.Equal(MapLoaderLevels.FileNameOf(level), found[level - 1]));
         Assert.Equal(present[^1], found.Count);
-        Assert.InRange(present.Count, 3, StaticStrings.LevelsCount);
+
+        // The game ships a map for every one of its levels, numbered without a gap.
+        Assert.Equal(Enumerable.Range(1, StaticStrings.LevelsCount), present);
     }
 
     [Theory]
