@@ -33,11 +33,19 @@ public class AllocationTests
             }
         }
 
-        // The first round grows the buffers to what this scene needs; the second must not allocate.
+        // The first round grows the buffers to what this scene needs; after it the steps must
+        // not allocate. Work the runtime does on this thread now and then (a method compiled
+        // again under tiering, late on a busy machine) can allocate once, so the least of three
+        // rounds counts: garbage made by the steps themselves shows in every round.
         Round();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Round();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        var least = long.MaxValue;
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Round();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
     }
 }
