@@ -19,7 +19,6 @@ ROWS = 16
 class Grid:
     def __init__(self):
         self.cols = []
-        self.legend = {}
 
     def col(self, ground=14):
         c = [' '] * ROWS
@@ -37,8 +36,14 @@ class Grid:
             self.col()
         self.cols[x][r] = ch
 
-    def get(self, x, r):
-        return self.cols[x][r]
+    def fill(self, x0, x1, r0, r1, ch):
+        """Columns x0 to x1 - 1, rows r0 to r1 - 1."""
+        for x in range(x0, x1):
+            for r in range(r0, r1):
+                self.put(x, r, ch)
+
+    def row(self, x0, r, n, ch='o'):
+        self.fill(x0, x0 + n, r, r + 1, ch)
 
     @property
     def x(self):
@@ -86,8 +91,7 @@ class Level:
     def p_run(self, d):
         xs = self.g.flat(self.rng.randint(5, 8))
         n = self.rng.randint(3, 5)
-        for i in range(n):
-            self.g.put(xs[1] + i, 10, 'o')
+        self.g.row(xs[1], 10, n)
 
     def p_enemy(self, d):
         count = 1 + (d > 0.45) + (d > 0.8)
@@ -102,16 +106,14 @@ class Level:
                 kind = self.walker()
             spiky = spiky or kind == 'g'
             self.g.put(xs[3 + i * 5], 13, kind)
-        for i in range(3):
-            self.g.put(xs[3] + i, 9, 'o')
+        self.g.row(xs[3], 9, 3)
 
     def p_blocks(self, d):
         xs = self.g.flat(10)
         pat = self.rng.choice(['?b?', 'bcb', '?b?b?', 'b?b', '?M?' if self.level % 3 == 0 else 'bcb'])
         for i, ch in enumerate(pat):
             self.g.put(xs[3] + i, 10, ch)
-        for i in range(len(pat)):
-            self.g.put(xs[3] + i, 6, 'o')
+        self.g.row(xs[3], 6, len(pat))
         if d > 0.3:
             self.g.put(xs[8], 13, self.walker())
 
@@ -119,8 +121,7 @@ class Level:
         self.g.flat(2)
         w = min(6, 2 + int(d * 3.5) + self.rng.randint(0, 1))
         x0 = self.g.x
-        for _ in range(w):
-            self.g.col(None)
+        self.g.flat(w, None)
         arc(self.g, x0 - 1, w + 2)
         self.g.flat(3)
 
@@ -149,21 +150,18 @@ class Level:
         n = 2 + (d > 0.6)
         x0 = self.g.x
         w = 6 * n + 1
-        for _ in range(w):
-            self.g.col(None)
+        self.g.flat(w, None)
         for i in range(n):
-            lx = x0 + 3 + i * 6 - 3 + 2
-            for j in range(3):
-                self.g.put(lx + j, 11, '=')
-                self.g.put(lx + j, 9, 'o')
+            lx = x0 + 2 + i * 6
+            self.g.row(lx, 11, 3, '=')
+            self.g.row(lx, 9, 3)
         self.g.flat(3)
 
     def p_platform(self, d):
         self.g.flat(2)
         w = 10 + int(d * 3)
         x0 = self.g.x
-        for _ in range(w):
-            self.g.col(None)
+        self.g.flat(w, None)
         ch = self.legend('k', 'platform_horizontal 3x1 1=%d' % (w - 5))
         self.g.put(x0, 12, ch)
         for i in range(w - 4):
@@ -173,7 +171,7 @@ class Level:
     def p_crumble(self, d):
         self.g.flat(2)
         w = 5 + int(d * 3)
-        xs = [self.g.col(None) for _ in range(w)]
+        xs = self.g.flat(w, None)
         for x in xs:
             self.g.put(x, 13, 'x')
             if (x - xs[0]) % 2 == 0:
@@ -213,8 +211,7 @@ class Level:
         kind = self.rng.choice(self.flyers)
         ch = self.legend(LEGEND_CHARS[kind], 'enemy ' + kind)
         self.g.put(xs[8], 10 if kind != 'vbird' else 9, ch)
-        for i in range(3):
-            self.g.put(xs[2] + i, 10, 'o')
+        self.g.row(xs[2], 10, 3)
 
     def p_plateau(self, d):
         self.g.flat(1)
@@ -223,8 +220,7 @@ class Level:
         self.g.put(xs[0], 13 - h, '!')
         self.g.put(xs[-1], 13 - h, '!')
         self.g.put(xs[5], 13 - h, self.walker())
-        for i in range(4):
-            self.g.put(xs[3] + i, 10 - h, 'o')
+        self.g.row(xs[3], 10 - h, 4)
         self.g.flat(2)
 
     def p_saw(self, d):
@@ -238,28 +234,24 @@ class Level:
     def p_chain(self, d):
         xs = self.g.flat(10)
         self.g.put(xs[5], 8, self.legend('n', 'enemy chain'))
-        for i in range(3):
-            self.g.put(xs[1] + i, 11, 'o')
+        self.g.row(xs[1], 11, 3)
 
+    def p_cannon(self, d):
+        xs = self.g.flat(12)
+        self.g.put(xs[7], 13, self.legend('N', 'enemy snowman'))
+        self.g.row(xs[2], 10, 3)
+        arc(self.g, xs[6], 3, 11)
 
-def _p_cannon(self, d):
-    xs = self.g.flat(12)
-    self.g.put(xs[7], 13, self.legend('N', 'enemy snowman'))
-    for i in range(3):
-        self.g.put(xs[2] + i, 10, 'o')
-    arc(self.g, xs[6], 3, 11)
+    def p_spider(self, d):
+        # nothing above a spider: its thread runs up to the top of the view
+        xs = self.g.flat(12)
+        self.g.put(xs[6], 9, self.legend('u', 'enemy spider'))
+        self.g.row(xs[1], 11, 3)
 
-
-def _p_spider(self, d):
-    # nothing above a spider: its thread runs up to the top of the view
-    xs = self.g.flat(12)
-    self.g.put(xs[6], 9, self.legend('u', 'enemy spider'))
-    for i in range(3):
-        self.g.put(xs[1] + i, 11, 'o')
-
-
-Level.p_cannon = _p_cannon
-Level.p_spider = _p_spider
+    def next_piece(self, i):
+        """The level's idea every other piece, a filler drawn by the seed between."""
+        ideas = IDEAS[self.idea]
+        return getattr(self, ideas[(i // 2) % len(ideas)] if i % 2 == 0 else self.rng.choice(FILLER))
 
 WORLD_WALKERS = {
     1: ['w', 's', 't'],
@@ -269,10 +261,9 @@ WORLD_WALKERS = {
     5: ['g', 't', 'f', 'r', 'w'],
     6: ['t', 'f', 's', 'w', 'g'],
     7: ['g', 't', 'f', 'ghost', 'r'],
-    8: ['t', 'w', 'g'],  # castles
 }
-WORLD_FLYERS = {1: ['bee'], 2: ['bird', 'bee'], 3: ['bird', 'vbird', 'bee'], 4: ['bird', 'bee'], 5: ['bird', 'bee'], 6: ['bird', 'vbird', 'bee'], 7: ['bird', 'vbird', 'bee'], 8: ['bee']}
-LEGEND_CHARS = {'bird': 'j', 'vbird': 'J', 'bee': 'a', 'ghost': 'y', 'spider': 'u', 'cactus': 'K', 'snowman': 'N'}
+WORLD_FLYERS = {1: ['bee'], 2: ['bird', 'bee'], 3: ['bird', 'vbird', 'bee'], 4: ['bird', 'bee'], 5: ['bird', 'bee'], 6: ['bird', 'vbird', 'bee'], 7: ['bird', 'vbird', 'bee']}
+LEGEND_CHARS = {'bird': 'j', 'vbird': 'J', 'bee': 'a', 'ghost': 'y'}
 
 IDEAS = {
     'gaps': ['p_gap', 'p_gap', 'p_ledges'],
@@ -291,39 +282,57 @@ IDEAS = {
 FILLER = ['p_run', 'p_blocks', 'p_enemy', 'p_gap', 'p_stairs', 'p_spikes', 'p_plateau']
 
 
-def hidden_area(g, kind):
+def hidden_area(g):
     """The hidden area right of the level: a cave of coin ledges with its way out."""
     x0 = g.x
-    g.put(x0, 0, '|')
     W = 34
-    for i in range(W + 2):
-        c = g.col(14)
-        if i == 0:
-            continue
-        xx = x0 + i
-        if i == 1 or i == W + 1:
-            for r in range(0, 14):
-                g.put(xx, r, '#')
-        else:
-            g.put(xx, 0, '#')
+    g.flat(W + 3)
+    g.put(x0, 0, '|')
+    g.fill(x0 + 1, x0 + W + 1, 0, 1, '#')
+    g.fill(x0 + 1, x0 + 2, 0, 14, '#')
+    g.fill(x0 + W + 1, x0 + W + 2, 0, 14, '#')
     g.put(x0 + 3, 2, 'V')
-    for i in range(16):
-        g.put(x0 + 4 + i, 13, 'o')
-    for i in range(6):
-        g.put(x0 + 6 + i, 10, '=')
-        g.put(x0 + 6 + i, 9, 'o')
-        g.put(x0 + 15 + i, 8, '=')
-        g.put(x0 + 15 + i, 7, 'o')
+    g.row(x0 + 4, 13, 16)
+    g.row(x0 + 6, 10, 6, '=')
+    g.row(x0 + 6, 9, 6)
+    g.row(x0 + 15, 8, 6, '=')
+    g.row(x0 + 15, 7, 6)
     g.put(x0 + W - 7, 12, 'X')
 
 
-def build(level, name, tileset, area, idea, seed, world, length):
+def checkpoint(g):
+    """The checkpoint post on flat ground, six tiles clear of the pieces either side."""
+    xs = g.flat(12)
+    g.put(xs[6], 13, 'C')
+
+
+def castle_ceiling(g):
+    """A stone ceiling over all drawn so far: the keep, open above what follows."""
+    g.fill(0, g.x, 0, 2, 'S')
+
+
+def layout_text(L, comments, name, tileset, area):
+    lines = ['# ' + c for c in comments]
+    lines += ['name: %s' % name, 'tileset: %s' % tileset, 'area: %s' % area]
+    if tileset == 'castle':
+        lines.append('decorate: no')
+    for ch, v in sorted(L.used_legend.items()):
+        lines.append('legend: %s = %s' % (ch, v))
+    lines.append('map:')
+    lines += L.g.text()
+    return '\n'.join(lines) + '\n'
+
+
+def start(level, idea, seed, world):
     L = Level(level, idea, seed, world)
+    L.g.flat(6)
+    L.g.put(3, 13, '@')
+    return L
+
+
+def build(level, name, tileset, area, idea, seed, world, length):
+    L = start(level, idea, seed, world)
     g = L.g
-    g.flat(6)
-    g.put(3, 13, '@')
-    ideas = IDEAS[idea]
-    pieces = []
     d0 = WORLD_BASE[world] + ((level - 1) % 20) / 19 * 0.25
     pipe_at = None
     cp_done = False
@@ -335,8 +344,7 @@ def build(level, name, tileset, area, idea, seed, world, length):
         if area != 'none' and pipe_at is None and frac > 0.3:
             xs = g.flat(8)
             g.put(xs[3], 11, 'E')
-            for k in range(3):
-                g.put(xs[2] + k, 8, 'o')
+            g.row(xs[2], 8, 3)
             pipe_at = xs[3]
             continue
         if area != 'none' and pipe_at is not None and not out_done and g.x > pipe_at + 14:
@@ -345,47 +353,28 @@ def build(level, name, tileset, area, idea, seed, world, length):
             out_done = True
             continue
         if not cp_done and frac > 0.5:
-            xs = g.flat(12)
-            g.put(xs[6], 13, 'C')
+            checkpoint(g)
             cp_done = True
             continue
-        if i % 2 == 0:
-            piece = ideas[(i // 2) % len(ideas)]
-        else:
-            piece = L.rng.choice(FILLER)
-        getattr(L, piece)(d)
+        L.next_piece(i)(d)
         g.flat(1)
         i += 1
     # stairs to the flag
     g.flat(3)
     if tileset == 'castle':
-        # a stone ceiling over the keep, open above the stairs and the flag
-        for x in range(g.x):
-            g.put(x, 0, 'S')
-            g.put(x, 1, 'S')
+        castle_ceiling(g)
     for s in range(1, 7):
         g.flat(1, 14 - s)
     g.flat(1, 8)
     for k in range(4):
         g.put(g.x - 7 + k, 6 - k, 'o')
-    xs = g.flat(3, 15)
-    xs += g.flat(21, 15)
+    xs = g.flat(24, 15)
     g.put(xs[3], 14, 'F')
     if area != 'none':
-        hidden_area(g, area)
-    lines = []
-    lines.append('# Level %d: %s. %s' % (level, name, ABOUT[idea]))
-    lines.append('# %s Composed from pieces (seed %d); edit freely.' % (AREA_ABOUT[area], seed))
-    lines.append('name: %s' % name)
-    lines.append('tileset: %s' % tileset)
-    lines.append('area: %s' % area)
-    if tileset == 'castle':
-        lines.append('decorate: no')
-    for ch, v in sorted(L.used_legend.items()):
-        lines.append('legend: %s = %s' % (ch, v))
-    lines.append('map:')
-    lines += g.text()
-    return '\n'.join(lines) + '\n'
+        hidden_area(g)
+    comments = ['Level %d: %s. %s' % (level, name, ABOUT[idea]),
+                '%s Composed from pieces (seed %d); edit freely.' % (AREA_ABOUT[area], seed)]
+    return layout_text(L, comments, name, tileset, area)
 
 
 ABOUT = {
@@ -413,11 +402,8 @@ BOSS_ABOUT = 'A run to a walled gate: its pipe leads through a cellar of coins u
 def build_boss(level, name, tileset, boss, seed, world, length, idea='castle'):
     """A boss level: a run of pieces to a walled gate, whose pipe leads through a cellar (the
     hidden area) to the hall, a copy of the boss's arena (content/maps/bossN.tmx)."""
-    L = Level(level, idea, seed, world)
+    L = start(level, idea, seed, world)
     g = L.g
-    g.flat(6)
-    g.put(3, 13, '@')
-    ideas = IDEAS[idea]
     d0 = WORLD_BASE[world] + 0.25
     cp_done = False
     i = 0
@@ -425,44 +411,28 @@ def build_boss(level, name, tileset, boss, seed, world, length, idea='castle'):
         frac = g.x / length
         d = min(1.0, d0 + frac * 0.2)
         if not cp_done and frac > 0.5:
-            xs = g.flat(12)
-            g.put(xs[6], 13, 'C')
+            checkpoint(g)
             cp_done = True
             continue
-        piece = ideas[(i // 2) % len(ideas)] if i % 2 == 0 else L.rng.choice(FILLER)
-        getattr(L, piece)(d)
+        L.next_piece(i)(d)
         g.flat(1)
         i += 1
     xs = g.flat(7)
     g.put(xs[1], 12, 'E')
-    for k in range(3):
-        g.put(xs[0] + k, 9, 'o')
-    for x in xs[5:7]:
-        for r in range(0, 14):
-            g.put(x, r, 'S')
+    g.row(xs[0], 9, 3)
+    g.fill(xs[5], xs[5] + 2, 0, 14, 'S')
     if tileset == 'castle':
-        for x in range(g.x):
-            g.put(x, 0, 'S')
-            g.put(x, 1, 'S')
+        castle_ceiling(g)
     off = g.x
-    for _ in range(64):
-        g.col(14)
-    for x in range(off + 62, off + 64):
-        for r in range(ROWS):
-            g.put(x, r, 'S')
+    g.flat(64)
+    g.fill(off + 62, off + 64, 0, ROWS, 'S')
     # every arena has the entry block and the pillar; boss 6's has stairs up to its perch
     # in place of the turning marker
-    for x in range(off + 25, off + 28):
-        for r in range(10, 14):
-            g.put(x, r, 'S')
-    for x in range(off + 28, off + 30):
-        for r in range(6, 14):
-            g.put(x, r, 'S')
+    g.fill(off + 25, off + 28, 10, 14, 'S')
+    g.fill(off + 28, off + 30, 6, 14, 'S')
     if boss == 6:
         for x0, top in ((53, 11), (56, 8), (59, 5)):
-            for x in range(off + x0, off + x0 + 3):
-                for r in range(top, 14):
-                    g.put(x, r, 'S')
+            g.fill(off + x0, off + x0 + 3, top, 14, 'S')
         g.put(off + 53, 3, 'B')
     else:
         # the arena's enemy obstacle is one 1 x 10 box: ten one-tile boxes would turn the
@@ -471,17 +441,10 @@ def build_boss(level, name, tileset, boss, seed, world, length, idea='castle'):
         g.put(off + 53, 13, 'B')
     g.put(off + 3, 13, 'R')
     L.legend('B', 'boss %d' % boss)
-    hidden_area(g, 'under')
-    lines = ['# Level %d: %s, world %d\'s boss level. %s' % (level, name, world, BOSS_ABOUT),
-             '# The hall is boss %d\'s arena, tile for tile; composed from pieces (seed %d); edit freely.' % (boss, seed),
-             'name: %s' % name, 'tileset: %s' % tileset, 'area: under']
-    if tileset == 'castle':
-        lines.append('decorate: no')
-    for ch, v in sorted(L.used_legend.items()):
-        lines.append('legend: %s = %s' % (ch, v))
-    lines.append('map:')
-    lines += g.text()
-    return '\n'.join(lines) + '\n', off + 3
+    hidden_area(g)
+    comments = ['Level %d: %s, world %d\'s boss level. %s' % (level, name, world, BOSS_ABOUT),
+                'The hall is boss %d\'s arena, tile for tile; composed from pieces (seed %d); edit freely.' % (boss, seed)]
+    return layout_text(L, comments, name, tileset, 'under'), off + 3
 
 
 def main_boss(args):
