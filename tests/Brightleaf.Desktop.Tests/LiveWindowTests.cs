@@ -25,9 +25,9 @@ public class LiveWindowTests
         var window = game.Window();
         var at = first;
         // The consent form comes first on a fresh start. A busy machine may still be settling
-        // the window when the first click lands, and other tests' windows share the display, so
-        // raise the window and click where the game last says the button is until the cookie
-        // notice follows (a handful of tries).
+        // the window when the first click lands (and without Xvfb of its own the game shares
+        // the display with other windows), so raise the window and click where the game last
+        // says the button is until the cookie notice follows (a handful of tries).
         for (var attempt = 0; at[0] == "consent" && attempt < 5; attempt++)
         {
             Thread.Sleep(500);
