@@ -10,17 +10,6 @@ namespace Brightleaf.Engine.Maps.Reading;
 /// </summary>
 internal sealed class MapFolder
 {
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        MaxCharactersInDocument = MapLimits.MaxDocumentBytes,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-        IgnoreWhitespace = true,
-        CloseInput = true,
-    };
-
     private readonly string realRoot;
 
     public MapFolder(string root)
@@ -70,7 +59,7 @@ internal sealed class MapFolder
     /// unreadable or misplaced file on whoever referred to it; a file that is too large or
     /// not well-formed is its own fault.
     /// </summary>
-    public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
+    public XmlScanner OpenXml(string name, Func<string, MapFormatException> fail)
     {
         var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
         var real = RealPath.Of(full) ?? throw fail("is a link that leads nowhere or in a loop");
@@ -84,29 +73,29 @@ internal sealed class MapFolder
         }
 
         var bytes = ReadAll(real, name, fail);
-        if (AttributeCountScan.FindCrowdedElement<byte>(bytes, MapLimits.MaxAttributesPerElement) is var line and > 0)
-            throw TooManyAttributes(name, line);
         try
         {
-            return XmlReader.Create(new MemoryStream(bytes, writable: false), Settings);
+            return XmlDocumentText.Open(bytes, name, MapLimits.MaxAttributesPerElement);
         }
         catch (XmlException e)
         {
-            // The reader looks at the first bytes at once to learn the encoding.
+            // The text is decoded and its declaration read at once.
             throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
         }
     }
 
     /// <summary>A map held as text; its name is only for messages.</summary>
-    public static XmlReader OpenText(string text, string name)
+    public static XmlScanner OpenText(string text, string name)
     {
-        if (AttributeCountScan.FindCrowdedElement<char>(text, MapLimits.MaxAttributesPerElement) is var line and > 0)
-            throw TooManyAttributes(name, line);
-        return XmlReader.Create(new StringReader(text), Settings);
+        try
+        {
+            return XmlDocumentText.Open(text, name, MapLimits.MaxAttributesPerElement);
+        }
+        catch (XmlException e)
+        {
+            throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
+        }
     }
-
-    private static MapFormatException TooManyAttributes(string name, int line) =>
-        new(name, $"an element has more than {MapLimits.MaxAttributesPerElement} attributes (line {line})");
 
     /// <summary>The whole file, read before parsing so its size is checked first and a read fault is ours to report.</summary>
     private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail)

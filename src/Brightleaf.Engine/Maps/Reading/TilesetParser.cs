@@ -13,7 +13,7 @@ internal static class TilesetParser
     public static Tileset Parse(TmxCursor map, MapFolder folder)
     {
         var firstGid = map.RequiredInt("firstgid", 1, (int)MapLimits.MaxGid);
-        var source = map.Reader.GetAttribute("source");
+        var source = map.Attribute("source");
         if (source is null) return ParseBody(map, firstGid, null);
 
         if (!MapFolder.TryJoin(map.FileName, source, out var path)) throw map.Fail($"tileset source '{source}' leaves the maps folder");
@@ -30,9 +30,9 @@ internal static class TilesetParser
         var tsx = new TmxCursor(reader, path);
         try
         {
-            tsx.Reader.MoveToContent();
-            if (tsx.Reader.NodeType != XmlNodeType.Element || tsx.Element != "tileset") throw tsx.Fail($"root element is <{tsx.Element}>, expected <tileset>");
+            tsx.ReadRoot("tileset");
             var tileset = ParseBody(tsx, firstGid, path);
+            tsx.ReadToEnd();
             if (full is not null) TilesetFileCache.Remember(full, tileset);
             return tileset;
         }
@@ -128,7 +128,7 @@ internal static class TilesetParser
 
     private static TilesetImage ParseImage(TmxCursor cursor)
     {
-        var source = cursor.Reader.GetAttribute("source") ?? throw cursor.Fail("<image> has no source (images embedded in the file are not supported)");
+        var source = cursor.Attribute("source") ?? throw cursor.Fail("<image> has no source (images embedded in the file are not supported)");
         if (!MapFolder.TryJoin(cursor.FileName, source, out var path)) throw cursor.Fail($"image source '{source}' leaves the maps folder");
         var width = cursor.Int("width", 0, 0, 1 << 16);
         var height = cursor.Int("height", 0, 0, 1 << 16);
