@@ -13,7 +13,9 @@ namespace Brightleaf.Engine.Graphics;
 public sealed class TileMapRenderer : Renderer2D
 {
     private Sprite?[] sprites = [];
-    private TileFlip[] flips = [];
+
+    // Made when the first flipped tile is set: most layers have none.
+    private TileFlip[]? flips;
 
     public int Width { get; private set; }
 
@@ -33,7 +35,7 @@ public sealed class TileMapRenderer : Renderer2D
         Width = width;
         Height = height;
         sprites = new Sprite?[width * height];
-        flips = new TileFlip[width * height];
+        flips = null;
         TileCount = 0;
     }
 
@@ -44,12 +46,23 @@ public sealed class TileMapRenderer : Renderer2D
         if (sprites[i] is not null) TileCount--;
         if (sprite is not null) TileCount++;
         sprites[i] = sprite;
-        flips[i] = sprite is null ? TileFlip.None : flip;
+        if (sprite is null || flip == TileFlip.None)
+        {
+            if (flips is not null) flips[i] = TileFlip.None;
+            return;
+        }
+
+        flips ??= new TileFlip[sprites.Length];
+        flips[i] = flip;
     }
 
     public Sprite? GetSprite(int x, int y) => sprites[IndexOf(x, y)];
 
-    public TileFlip GetFlip(int x, int y) => flips[IndexOf(x, y)];
+    public TileFlip GetFlip(int x, int y)
+    {
+        var i = IndexOf(x, y);
+        return flips is null ? TileFlip.None : flips[i];
+    }
 
     /// <summary>World centre of a cell.</summary>
     public Vector2 CellCenter(int x, int y)

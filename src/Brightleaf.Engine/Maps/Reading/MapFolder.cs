@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Xml;
 
 namespace Brightleaf.Engine.Maps.Reading;
@@ -10,12 +11,17 @@ namespace Brightleaf.Engine.Maps.Reading;
 /// </summary>
 internal sealed class MapFolder
 {
+    // Where each maps folder really lies, found once per process: a level read looks up only
+    // the links below it. A folder moved since then leaves its files outside the path
+    // remembered, so they are refused, never let through.
+    private static readonly ConcurrentDictionary<string, string> RealRoots = new(StringComparer.Ordinal);
+
     private readonly string realRoot;
 
     public MapFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        realRoot = RealPath.Of(Root) ?? Root;
+        realRoot = RealRoots.GetOrAdd(Root, static r => RealPath.Of(r) ?? r);
     }
 
     public string Root { get; }
@@ -62,7 +68,7 @@ internal sealed class MapFolder
     public XmlScanner OpenXml(string name, Func<string, MapFormatException> fail)
     {
         var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
-        var real = RealPath.Of(full) ?? throw fail("is a link that leads nowhere or in a loop");
+        var real = RealPath.Below(realRoot, NameOf(full)!) ?? throw fail("is a link that leads nowhere or in a loop");
         if (RelativeTo(realRoot, real) is null) throw fail("is a link to a file outside the maps folder");
         switch (FileKinds.Of(real))
         {

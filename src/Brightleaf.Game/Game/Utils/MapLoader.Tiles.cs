@@ -32,11 +32,23 @@ public sealed partial class MapLoader
             });
             grid.Resize(layer.Width, layer.Height);
             var cells = layer.Cells;
+            // Runs of cells share a tileset: its theme's tiles are looked up once per run.
+            Tileset? last = null;
+            ReadOnlySpan<Sprite?> theme = [];
             for (var i = 0; i < cells.Length; i++)
             {
+                if (cells[i] == 0) continue;
                 var tile = MapTile.FromCell(cells[i]);
-                if (tile.IsEmpty || map.FindTileset(tile.Gid) is not { } tileset) continue;
-                var sprite = tilesets.Get(tileset.Name, tileset.LocalId(tile.Gid));
+                if (tile.IsEmpty) continue;
+                if (last is null || !last.Contains(tile.Gid))
+                {
+                    last = map.FindTileset(tile.Gid);
+                    if (last is null) continue;
+                    theme = tilesets.TilesOf(last.Name);
+                }
+
+                var index = last.LocalId(tile.Gid);
+                var sprite = (uint)index < (uint)theme.Length ? theme[index] : null;
                 if (sprite is not null) grid.SetTile(i % layer.Width, i / layer.Width, sprite, tile.Flip);
             }
 
