@@ -94,9 +94,9 @@ public sealed class LevelBuildRatioBench : IBench
     private static void Warm(GameRuntimeBuilds game, GameArt art, TilesetCatalogue tiles, string folder, List<string> levels)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < 2)
+        while (clock.Elapsed.TotalSeconds < 3)
         {
-            foreach (var file in levels.Take(10))
+            foreach (var file in levels)
             {
                 _ = XDocument.Load(Path.Combine(folder, file));
                 game.Build(file);

@@ -74,6 +74,28 @@ public sealed class MapXmlTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("-0")]
+    [InlineData("16")]
+    [InlineData("-2464")]
+    [InlineData("9999999")]
+    [InlineData("16777217")]
+    [InlineData("007")]
+    [InlineData("1.5")]
+    [InlineData("+5")]
+    [InlineData(" 5 ")]
+    [InlineData("1e3")]
+    public void Numbers_read_to_the_float_the_text_means(string text)
+    {
+        var tmx = Map(Csv("1,2,3,4") + Objects($"""<object id="7" x="{text}" y="0"/>"""));
+
+        var x = TmxReader.ReadText(tmx, "good.tmx", root).ObjectLayers[0].Objects[0].X;
+
+        var expected = float.Parse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(BitConverter.SingleToInt32Bits(expected), BitConverter.SingleToInt32Bits(x));
+    }
+
+    [Theory]
     [InlineData("utf-8 with mark")]
     [InlineData("utf-16 little-endian")]
     [InlineData("utf-16 big-endian")]

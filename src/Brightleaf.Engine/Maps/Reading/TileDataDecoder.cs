@@ -33,7 +33,7 @@ internal static class TileDataDecoder
             cells = encoding == "csv" ? CsvTiles.Parse(cursor, text, count) : DecodeBase64(cursor, text.Trim(), compression, count);
         }
 
-        for (var i = 0; i < cells.Length; i++) cells[i] = MapTile.Normalize(cells[i]);
+        MapTile.Normalize(cells);
         return cells;
     }
 

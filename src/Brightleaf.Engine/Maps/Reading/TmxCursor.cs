@@ -114,8 +114,31 @@ internal sealed class TmxCursor(XmlScanner reader, string fileName)
     public float Float(string name, float fallback)
     {
         if (!Reader.TryGetAttribute(name, out var text)) return fallback;
+        if (TryWholeNumber(text, out var whole)) return whole;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value)) throw Fail($"<{Element}> {name} '{text}' is not a number");
         return value;
+    }
+
+    /// <summary>
+    /// Pixel positions and sizes are mostly whole numbers: up to seven digits (and a minus)
+    /// are read at once, to the float the general parse would give (exact below 2^24).
+    /// </summary>
+    private static bool TryWholeNumber(ReadOnlySpan<char> text, out float value)
+    {
+        value = 0f;
+        var negative = text.Length > 0 && text[0] == '-';
+        var digits = negative ? text[1..] : text;
+        if (digits.Length is 0 or > 7) return false;
+        var whole = 0;
+        foreach (var c in digits)
+        {
+            var digit = (uint)(c - '0');
+            if (digit > 9) return false;
+            whole = (whole * 10) + (int)digit;
+        }
+
+        value = negative ? -(float)whole : whole;
+        return true;
     }
 
     /// <summary>Tiled writes flags as 0 and 1.</summary>

@@ -37,7 +37,14 @@ public sealed partial class MapLoader
             ReadOnlySpan<Sprite?> theme = [];
             for (var i = 0; i < cells.Length; i++)
             {
-                if (cells[i] == 0) continue;
+                if (cells[i] == 0)
+                {
+                    // Empty cells are most of a layer: a run of them is passed over in wide steps.
+                    var filled = cells[i..].IndexOfAnyExcept(0u);
+                    if (filled < 0) break;
+                    i += filled;
+                }
+
                 var tile = MapTile.FromCell(cells[i]);
                 if (tile.IsEmpty) continue;
                 if (last is null || !last.Contains(tile.Gid))
