@@ -24,6 +24,7 @@ public sealed class LevelBuildRatioBench : IBench
 {
     private const int Pairs = 101;
     private const int ColdRuns = 5;
+    private const double WarmSeconds = 12;
 
     public string Name => "level-build";
 
@@ -35,7 +36,8 @@ public sealed class LevelBuildRatioBench : IBench
         var inv = CultureInfo.InvariantCulture;
         var game = new GameRuntimeBuilds(art, tiles, folder);
         var levels = MapLoaderLevels.Present(folder).Select(MapLoaderLevels.FileNameOf).ToList();
-        Warm(game, art, tiles, folder, levels);
+        var rounds = Warm(game, art, tiles, folder, levels);
+        report.Line(string.Create(inv, $"warmed by {rounds} rounds of every level's build and XML load in {WarmSeconds} s"));
         report.Line(string.Create(inv, $"bytes allocated by one build of {levels[0]}: {Allocated(() => game.Build(levels[0])) / 1024.0:F0} KiB into the game's runtime, {Allocated(() => LevelBuild.Build(art, tiles, folder, levels[0])) / 1024.0:F0} KiB into a fresh one; XDocument.Load {Allocated(() => XDocument.Load(Path.Combine(folder, levels[0]))) / 1024.0:F0} KiB"));
         foreach (var file in levels)
         {
@@ -90,12 +92,18 @@ public sealed class LevelBuildRatioBench : IBench
         report.Line(string.Create(inv, $"first build of level001.tmx in a fresh process, compiled as it runs: median {jit[ColdRuns / 2]:F1} ms of {ColdRuns} ({jit[0]:F1} to {jit[^1]:F1})"));
     }
 
-    /// <summary>Runs every level's build and load for a while first, so both sides are measured in their fully compiled form.</summary>
-    private static void Warm(GameRuntimeBuilds game, GameArt art, TilesetCatalogue tiles, string folder, List<string> levels)
+    /// <summary>
+    /// Runs every level's build and load for a while first, so both sides are measured in
+    /// their fully compiled form: a round of all levels takes about five times as long in
+    /// the first seconds of the process as it does after about ten.
+    /// </summary>
+    private static int Warm(GameRuntimeBuilds game, GameArt art, TilesetCatalogue tiles, string folder, List<string> levels)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < 3)
+        var rounds = 0;
+        while (clock.Elapsed.TotalSeconds < WarmSeconds)
         {
+            rounds++;
             foreach (var file in levels)
             {
                 _ = XDocument.Load(Path.Combine(folder, file));
@@ -103,6 +111,8 @@ public sealed class LevelBuildRatioBench : IBench
                 _ = LevelBuild.Build(art, tiles, folder, file);
             }
         }
+
+        return rounds;
     }
 
     private static long Allocated(Action action)

@@ -12,7 +12,15 @@ namespace Brightleaf.Engine.Graphics;
 /// </summary>
 public sealed class TileMapRenderer : Renderer2D
 {
-    private Sprite?[] sprites = [];
+    // Each cell holds the place of its sprite in the layer's palette of distinct sprites
+    // (0: empty): a level's layers hold a few dozen tiles in thousands of cells.
+    private ushort[] cells = [];
+    private readonly List<Sprite?> palette = [null];
+    private Dictionary<Sprite, ushort>? paletteIndex;
+    private ushort lastPlaced;
+
+    // A layer of more distinct sprites than a palette numbers keeps a sprite per cell instead.
+    private Sprite?[]? direct;
 
     // Made when the first flipped tile is set: most layers have none.
     private TileFlip[]? flips;
@@ -34,7 +42,11 @@ public sealed class TileMapRenderer : Renderer2D
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        sprites = new Sprite?[width * height];
+        cells = new ushort[width * height];
+        palette.RemoveRange(1, palette.Count - 1);
+        paletteIndex?.Clear();
+        lastPlaced = 0;
+        direct = null;
         flips = null;
         TileCount = 0;
     }
@@ -43,20 +55,63 @@ public sealed class TileMapRenderer : Renderer2D
     public void SetTile(int x, int y, Sprite? sprite, TileFlip flip = TileFlip.None)
     {
         var i = IndexOf(x, y);
-        if (sprites[i] is not null) TileCount--;
+        if (SpriteAt(i) is not null) TileCount--;
         if (sprite is not null) TileCount++;
-        sprites[i] = sprite;
+        Store(i, sprite);
         if (sprite is null || flip == TileFlip.None)
         {
             if (flips is not null) flips[i] = TileFlip.None;
             return;
         }
 
-        flips ??= new TileFlip[sprites.Length];
+        flips ??= new TileFlip[cells.Length];
         flips[i] = flip;
     }
 
-    public Sprite? GetSprite(int x, int y) => sprites[IndexOf(x, y)];
+    public Sprite? GetSprite(int x, int y) => SpriteAt(IndexOf(x, y));
+
+    private Sprite? SpriteAt(int i) => direct is not null ? direct[i] : palette[cells[i]];
+
+    private void Store(int i, Sprite? sprite)
+    {
+        if (direct is not null)
+        {
+            direct[i] = sprite;
+            return;
+        }
+
+        if (sprite is null)
+        {
+            cells[i] = 0;
+            return;
+        }
+
+        // Neighbouring cells mostly repeat a tile: the last one placed is tried first.
+        if (ReferenceEquals(palette[lastPlaced], sprite))
+        {
+            cells[i] = lastPlaced;
+            return;
+        }
+
+        paletteIndex ??= [];
+        if (paletteIndex.TryGetValue(sprite, out var known))
+        {
+            cells[i] = lastPlaced = known;
+            return;
+        }
+
+        if (palette.Count == ushort.MaxValue)
+        {
+            direct = new Sprite?[cells.Length];
+            for (var k = 0; k < cells.Length; k++) direct[k] = palette[cells[k]];
+            direct[i] = sprite;
+            return;
+        }
+
+        cells[i] = lastPlaced = (ushort)palette.Count;
+        paletteIndex.Add(sprite, lastPlaced);
+        palette.Add(sprite);
+    }
 
     public TileFlip GetFlip(int x, int y)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Xml;
 
@@ -78,15 +79,19 @@ internal sealed class MapFolder
                 throw fail("is not a regular file");
         }
 
-        var bytes = ReadAll(real, name, fail);
+        var bytes = ReadAll(real, name, fail, out var length);
         try
         {
-            return XmlDocumentText.Open(bytes, name, MapLimits.MaxAttributesPerElement);
+            return XmlDocumentText.Open(bytes.AsSpan(0, length), name, MapLimits.MaxAttributesPerElement);
         }
         catch (XmlException e)
         {
             // The text is decoded and its declaration read at once.
             throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
@@ -103,32 +108,52 @@ internal sealed class MapFolder
         }
     }
 
-    /// <summary>The whole file, read before parsing so its size is checked first and a read fault is ours to report.</summary>
-    private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail)
+    /// <summary>
+    /// The whole file, read before parsing so its size is checked first and a read fault is
+    /// ours to report, into a buffer from the shared pool (the caller returns it).
+    /// </summary>
+    private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail, out int length)
     {
+        byte[]? bytes = null;
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            var length = stream.Length;
-            if (length > MapLimits.MaxDocumentBytes) throw TooLarge(name, length);
-            var bytes = new byte[length];
-            stream.ReadExactly(bytes);
-            // The file may have grown since its length was taken.
-            if (stream.ReadByte() >= 0) throw TooLarge(name, stream.Length);
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            var size = RandomAccess.GetLength(file);
+            if (size > MapLimits.MaxDocumentBytes) throw TooLarge(name, size);
+            // One byte more than the length: a file that grew since is seen by filling it.
+            bytes = ArrayPool<byte>.Shared.Rent((int)size + 1);
+            length = 0;
+            while (length <= size)
+            {
+                var read = RandomAccess.Read(file, bytes.AsSpan(length, (int)size + 1 - length), length);
+                if (read == 0) break;
+                length += read;
+            }
+
+            if (length > size) throw TooLarge(name, RandomAccess.GetLength(file));
+            if (length < size) throw fail("became shorter while it was read");
             return bytes;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
+            Return(bytes);
             throw fail("was not found");
-        }
-        catch (EndOfStreamException)
-        {
-            throw fail("became shorter while it was read");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Return(bytes);
             throw fail($"cannot be read: {e.Message}");
         }
+        catch (MapFormatException)
+        {
+            Return(bytes);
+            throw;
+        }
+    }
+
+    private static void Return(byte[]? bytes)
+    {
+        if (bytes is not null) ArrayPool<byte>.Shared.Return(bytes);
     }
 
     private static MapFormatException TooLarge(string name, long length) =>

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Xml;
 
 namespace Brightleaf.Engine.Maps.Reading;
@@ -218,10 +219,13 @@ internal sealed partial class XmlScanner : IDisposable
     }
 
     // Names as Tiled writes them, plus any character past ASCII (XML allows most of them).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsNameStart(char c) => char.IsAsciiLetter(c) || c is '_' or ':' || (c >= 0x80 && IsLegal(c));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsNameChar(char c) => char.IsAsciiLetterOrDigit(c) || c is '_' or ':' or '-' or '.' || (c >= 0x80 && IsLegal(c));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool IsWhitespace(char c) => c is ' ' or '\t' or '\n' or '\r';
 
     private void SkipWhitespace()

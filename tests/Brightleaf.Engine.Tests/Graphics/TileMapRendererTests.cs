@@ -1,0 +1,64 @@
+using System.Numerics;
+using Brightleaf.Engine.Graphics;
+using Brightleaf.Engine.Maps;
+
+namespace Brightleaf.Engine.Tests.Graphics;
+
+/// <summary>A tile grid keeps each cell's sprite and flip through overwrites, however many distinct sprites it holds.</summary>
+public class TileMapRendererTests
+{
+    private static readonly Texture Sheet = new("tiles", 16, 16);
+
+    private static Sprite Tile(int n) => new($"tile{n}", Sheet, new RectInt(0, 0, 16, 16), Vector2.Zero);
+
+    [Fact]
+    public void Cells_keep_their_sprite_and_flip_through_overwrites()
+    {
+        var (a, b) = (Tile(1), Tile(2));
+        var grid = new TileMapRenderer();
+        grid.Resize(4, 2);
+
+        grid.SetTile(0, 0, a);
+        grid.SetTile(1, 0, a, TileFlip.Horizontal);
+        grid.SetTile(2, 0, b);
+        grid.SetTile(3, 1, a);
+        grid.SetTile(2, 0, a, TileFlip.Vertical);
+        grid.SetTile(0, 0, null, TileFlip.Diagonal);
+
+        Assert.Equal([null, a, a, null, null, null, null, a], Cells(grid).Select(c => c.Sprite));
+        Assert.Equal([TileFlip.None, TileFlip.Horizontal, TileFlip.Vertical, TileFlip.None, TileFlip.None, TileFlip.None, TileFlip.None, TileFlip.None], Cells(grid).Select(c => c.Flip));
+        Assert.Equal(3, grid.TileCount);
+
+        grid.Resize(2, 1);
+        Assert.Equal([(null, TileFlip.None), (null, TileFlip.None)], Cells(grid));
+        Assert.Equal(0, grid.TileCount);
+    }
+
+    [Fact]
+    public void A_grid_of_more_distinct_sprites_than_a_palette_numbers_keeps_them_all()
+    {
+        const int Count = ushort.MaxValue + 10;
+        var sprites = Enumerable.Range(0, Count).Select(Tile).ToArray();
+        var grid = new TileMapRenderer();
+        grid.Resize(Count, 1);
+
+        for (var x = 0; x < Count; x++) grid.SetTile(x, 0, sprites[x]);
+        grid.SetTile(5, 0, sprites[7]);
+
+        Assert.Equal(Count, grid.TileCount);
+        Assert.Same(sprites[7], grid.GetSprite(5, 0));
+        for (var x = 0; x < Count; x += 997) Assert.Same(x == 5 ? sprites[7] : sprites[x], grid.GetSprite(x, 0));
+        Assert.Same(sprites[^1], grid.GetSprite(Count - 1, 0));
+    }
+
+    private static List<(Sprite? Sprite, TileFlip Flip)> Cells(TileMapRenderer grid)
+    {
+        var cells = new List<(Sprite?, TileFlip)>();
+        for (var y = 0; y < grid.Height; y++)
+        {
+            for (var x = 0; x < grid.Width; x++) cells.Add((grid.GetSprite(x, y), grid.GetFlip(x, y)));
+        }
+
+        return cells;
+    }
+}
