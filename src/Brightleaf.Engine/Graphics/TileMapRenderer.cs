@@ -44,7 +44,7 @@ public sealed class TileMapRenderer : Renderer2D
         Height = height;
         cells = new ushort[width * height];
         palette.RemoveRange(1, palette.Count - 1);
-        paletteIndex?.Clear();
+        paletteIndex = null;
         lastPlaced = 0;
         direct = null;
         flips = null;
@@ -52,9 +52,17 @@ public sealed class TileMapRenderer : Renderer2D
     }
 
     /// <summary>Puts a tile (or null to empty the cell) with its flip bits.</summary>
-    public void SetTile(int x, int y, Sprite? sprite, TileFlip flip = TileFlip.None)
+    public void SetTile(int x, int y, Sprite? sprite, TileFlip flip = TileFlip.None) => SetCell(IndexOf(x, y), sprite, flip);
+
+    /// <summary>As <see cref="SetTile"/>, for the cell at a row-major index (a map layer's own order).</summary>
+    public void SetTileAt(int cell, Sprite? sprite, TileFlip flip = TileFlip.None)
     {
-        var i = IndexOf(x, y);
+        if ((uint)cell >= (uint)cells.Length) throw new ArgumentOutOfRangeException(nameof(cell), $"Cell {cell} is outside the {Width} x {Height} tile grid.");
+        SetCell(cell, sprite, flip);
+    }
+
+    private void SetCell(int i, Sprite? sprite, TileFlip flip)
+    {
         if (SpriteAt(i) is not null) TileCount--;
         if (sprite is not null) TileCount++;
         Store(i, sprite);
@@ -93,10 +101,9 @@ public sealed class TileMapRenderer : Renderer2D
             return;
         }
 
-        paletteIndex ??= [];
-        if (paletteIndex.TryGetValue(sprite, out var known))
+        if (FindInPalette(sprite) is var known and > 0)
         {
-            cells[i] = lastPlaced = known;
+            cells[i] = lastPlaced = (ushort)known;
             return;
         }
 
@@ -109,8 +116,30 @@ public sealed class TileMapRenderer : Renderer2D
         }
 
         cells[i] = lastPlaced = (ushort)palette.Count;
-        paletteIndex.Add(sprite, lastPlaced);
+        paletteIndex?.Add(sprite, lastPlaced);
         palette.Add(sprite);
+    }
+
+    // A small palette is searched in place; a larger one gets a table.
+    private const int SearchedPalette = 32;
+
+    /// <summary>The sprite's place in the palette, or 0 when it is not in it.</summary>
+    private int FindInPalette(Sprite sprite)
+    {
+        if (paletteIndex is null)
+        {
+            for (var k = 1; k < palette.Count; k++)
+            {
+                if (ReferenceEquals(palette[k], sprite)) return k;
+            }
+
+            if (palette.Count < SearchedPalette) return 0;
+            paletteIndex = [];
+            for (var k = 1; k < palette.Count; k++) paletteIndex.Add(palette[k]!, (ushort)k);
+            return 0;
+        }
+
+        return paletteIndex.TryGetValue(sprite, out var known) ? known : 0;
     }
 
     public TileFlip GetFlip(int x, int y)

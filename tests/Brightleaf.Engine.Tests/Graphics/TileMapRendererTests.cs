@@ -34,21 +34,22 @@ public class TileMapRendererTests
         Assert.Equal(0, grid.TileCount);
     }
 
-    [Fact]
-    public void A_grid_of_more_distinct_sprites_than_a_palette_numbers_keeps_them_all()
+    [Theory]
+    [InlineData(40)]
+    [InlineData(ushort.MaxValue + 10)]
+    public void A_grid_of_many_distinct_sprites_keeps_them_all(int count)
     {
-        const int Count = ushort.MaxValue + 10;
-        var sprites = Enumerable.Range(0, Count).Select(Tile).ToArray();
+        var sprites = Enumerable.Range(0, count).Select(Tile).ToArray();
         var grid = new TileMapRenderer();
-        grid.Resize(Count, 1);
+        grid.Resize(count, 1);
 
-        for (var x = 0; x < Count; x++) grid.SetTile(x, 0, sprites[x]);
+        for (var x = 0; x < count; x++) grid.SetTile(x, 0, sprites[x]);
         grid.SetTile(5, 0, sprites[7]);
 
-        Assert.Equal(Count, grid.TileCount);
+        Assert.Equal(count, grid.TileCount);
         Assert.Same(sprites[7], grid.GetSprite(5, 0));
-        for (var x = 0; x < Count; x += 997) Assert.Same(x == 5 ? sprites[7] : sprites[x], grid.GetSprite(x, 0));
-        Assert.Same(sprites[^1], grid.GetSprite(Count - 1, 0));
+        for (var x = 0; x < count; x += count / 40) Assert.Same(x == 5 ? sprites[7] : sprites[x], grid.GetSprite(x, 0));
+        Assert.Same(sprites[^1], grid.GetSprite(count - 1, 0));
     }
 
     private static List<(Sprite? Sprite, TileFlip Flip)> Cells(TileMapRenderer grid)

@@ -56,7 +56,7 @@ public sealed partial class MapLoader
 
                 var index = last.LocalId(tile.Gid);
                 var sprite = (uint)index < (uint)theme.Length ? theme[index] : null;
-                if (sprite is not null) grid.SetTile(i % layer.Width, i / layer.Width, sprite, tile.Flip);
+                if (sprite is not null) grid.SetTileAt(i, sprite, tile.Flip);
             }
 
             var at = new Vector3(layer.EffectiveOffsetX / map.TileWidth, cameraSize - layer.EffectiveOffsetY / map.TileHeight, 0f);
