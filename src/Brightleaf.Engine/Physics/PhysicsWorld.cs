@@ -149,6 +149,22 @@ public sealed partial class PhysicsWorld : IComponentObserver
         DeliverContacts();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="extra"/> more colliders than are in the world now, so
+    /// colliders made in play (after a level has loaded) enter it without growing its tables.
+    /// </summary>
+    public void ReserveColliders(int extra)
+    {
+        var wanted = slotCount - freeSlots.Count + extra;
+        if (wanted <= bySlot.Length) return;
+        var size = Math.Max(bySlot.Length * 2, wanted);
+        Array.Resize(ref bySlot, size);
+        Array.Resize(ref seen, size);
+        staticHash.ReserveSlots(size);
+        moverHash.ReserveSlots(size);
+        if (freeSlots.Capacity < size) freeSlots.Capacity = size;
+    }
+
     private int TakeSlot()
     {
         if (freeSlots.Count > 0)
@@ -162,6 +178,11 @@ public sealed partial class PhysicsWorld : IComponentObserver
         {
             Array.Resize(ref bySlot, slotCount * 2);
             Array.Resize(ref seen, slotCount * 2);
+
+            // The grids get room for every slot too, so a collider spawned in play (a bullet,
+            // a coin out of a block) enters them without growing their tables.
+            staticHash.ReserveSlots(bySlot.Length);
+            moverHash.ReserveSlots(bySlot.Length);
         }
 
         return slotCount++;

@@ -185,6 +185,12 @@ internal sealed class SpatialHash
         }
     }
 
+    /// <summary>Makes room for slots below <paramref name="count"/> ahead of their first use.</summary>
+    public void ReserveSlots(int count)
+    {
+        if (count > ranges.Length) EnsureSlot(count - 1);
+    }
+
     private void EnsureSlot(int slot)
     {
         if (slot < ranges.Length) return;

@@ -14,6 +14,11 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed partial class MushroomBonus : Component
 {
+    // Made with the item, so its rise starts without allocating.
+    private readonly Action activateCall;
+
+    public MushroomBonus() => activateCall = Activate;
+
     public const float Rise = 1.62f;
     public const float RiseSeconds = 1f;
     public const float StartDelay = 0.1f;
@@ -43,7 +48,7 @@ public sealed partial class MushroomBonus : Component
         rigid = GetComponent<Rigidbody2D>();
         coll = GetComponent<BoxCollider2D>();
         collider2 = child?.GetComponent<BoxCollider2D>();
-        Tween.MoveToY(GameObject, Transform.Position.Y + Rise, RiseSeconds).Ease(Ease.Linear).OnComplete(Activate);
+        Tween.MoveToY(GameObject, Transform.Position.Y + Rise, RiseSeconds).Ease(Ease.Linear).OnComplete(activateCall);
     }
 
     /// <summary>The end of the rise: drawn in front of the block, solid, and off in a moment.</summary>

@@ -53,7 +53,7 @@ public sealed partial class PlayerController
     {
         var spawn = GameManager.Instance.bonusSpawnPosition;
         ExitBonusBase(spawn.X, spawn.Y - PipeDepth);
-        Tween.MoveToY(GameObject, spawn.Y + ExitPipeRise, PipeSeconds).Ease(Ease.Linear).OnComplete(ExitBonusFinish);
+        Tween.MoveToY(GameObject, spawn.Y + ExitPipeRise, PipeSeconds).Ease(Ease.Linear).OnComplete(exitBonusFinishCall);
         SetIdleFrame();
     }
 

@@ -12,6 +12,28 @@ public sealed partial class PlayerController
     private Action? countDownCall;
     private Action? resumeAfterShotCall;
 
+    // Tween call-backs made with the player, so the moves and fades of play start without allocating.
+    private readonly Action moveToCloudsCall;
+    private readonly Action exitBonusFinishCall;
+    private readonly Action finishCastleCall;
+    private readonly Action<int> startProtectedCall;
+    private readonly Action<int> startProtectedByStarCall;
+    private readonly Action<float> updateScoreTextAlphaCall;
+    private readonly Action<float> moveToCastleCall;
+    private readonly Action<bool> levelFinishedCall;
+
+    public PlayerController()
+    {
+        moveToCloudsCall = MoveToClouds;
+        exitBonusFinishCall = ExitBonusFinish;
+        finishCastleCall = FinishCastle;
+        startProtectedCall = StartProtectedAnimation;
+        startProtectedByStarCall = StartProtectedByStar;
+        updateScoreTextAlphaCall = UpdateScoreTextAlpha;
+        moveToCastleCall = MoveToCastle;
+        levelFinishedCall = LevelFinished;
+    }
+
     private Action WalkAnimationCall => walkAnimationCall ??= WalkAnimation;
 
     private Action IncreaseJumpCall => increaseJumpCall ??= IncreaseJump;

@@ -34,7 +34,7 @@ public sealed partial class PlayerController
 
         Tween.AlphaTo(GameObject, i % 2 == 0 ? BlinkAlpha : 1.0f, BlinkSeconds, includeChildren: true)
             .Loop(LoopType.PingPong, steps)
-            .OnComplete(StartProtectedAnimation, StaticStrings.ProtectLoops);
+            .OnComplete(startProtectedCall, StaticStrings.ProtectLoops);
     }
 
     /// <summary>The star's colour cycle; step 0 starts the star and its music.</summary>
@@ -62,7 +62,7 @@ public sealed partial class PlayerController
         // plays every step, so the star makes no garbage while it lasts.
         if (i == 0)
         {
-            tween.OnComplete(StartProtectedByStar, 1);
+            tween.OnComplete(startProtectedByStarCall, 1);
             return;
         }
 
