@@ -24,8 +24,8 @@ public sealed class Runtime
     private readonly List<Component> frameUpdates = [];
     private readonly List<Component> lateUpdates = [];
     private readonly List<Component> pendingStart = [];
-    private readonly List<GameObject> pendingDestroy = [];
-    private readonly List<Component> pendingComponentDestroy = [];
+    private readonly List<GameObject> pendingDestroy = new(64);
+    private readonly List<Component> pendingComponentDestroy = new(32);
     private readonly List<(GameObject Target, double At)> delayedDestroy = [];
     private readonly List<IComponentObserver> observers = [];
     private readonly Stack<List<Component>> spareLists = new();

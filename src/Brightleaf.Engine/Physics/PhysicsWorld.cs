@@ -38,8 +38,8 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<Transform> watched = [];
     private bool structureChanged;
     private bool bodiesChanged;
-    private readonly List<Transform> movedTransforms = [];
-    private readonly List<Collider2D> movedStatics = [];
+    private readonly List<Transform> movedTransforms = new(64);
+    private readonly List<Collider2D> movedStatics = new(64);
     private bool rewatchLevel;
     private long stepNumber;
 
@@ -156,13 +156,23 @@ public sealed partial class PhysicsWorld : IComponentObserver
     public void ReserveColliders(int extra)
     {
         var wanted = slotCount - freeSlots.Count + extra;
-        if (wanted <= bySlot.Length) return;
-        var size = Math.Max(bySlot.Length * 2, wanted);
-        Array.Resize(ref bySlot, size);
-        Array.Resize(ref seen, size);
-        staticHash.ReserveSlots(size);
-        moverHash.ReserveSlots(size);
-        if (freeSlots.Capacity < size) freeSlots.Capacity = size;
+        if (wanted > bySlot.Length)
+        {
+            var size = Math.Max(bySlot.Length * 2, wanted);
+            Array.Resize(ref bySlot, size);
+            Array.Resize(ref seen, size);
+            staticHash.ReserveSlots(size);
+            moverHash.ReserveSlots(size);
+        }
+
+        EnsureCapacity(colliders, colliders.Count + extra);
+        EnsureCapacity(bodies, bodies.Count + extra);
+        EnsureCapacity(freeSlots, bySlot.Length);
+    }
+
+    private static void EnsureCapacity<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count) list.Capacity = count;
     }
 
     private int TakeSlot()

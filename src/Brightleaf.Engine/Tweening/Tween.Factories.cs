@@ -21,14 +21,14 @@ public abstract partial class Tween
     /// <see cref="MoveToY(GameObject, float, float, Space)"/> with a tween the caller keeps in
     /// <paramref name="reusable"/>: once that tween has ended and left the tween phase it is
     /// set up afresh instead of made anew, so a route of legs makes no garbage. A tween still
-    /// running, or of another object, is left alone and a new one is made.
+    /// running, or of another object, is left alone and another is taken (from the ended
+    /// tweens waiting for reuse when there is one); the system never takes back a kept tween.
     /// </summary>
     public static Tween MoveToY(GameObject target, float y, float duration, ref Tween? reusable)
     {
         var system = SystemOf(target);
-        var tween = reusable is MoveTween { Registered: false } ended && ReferenceEquals(ended.Target, target) ? ended : new MoveTween();
-        reusable = tween;
-        return Register(system, tween.Set(target, new Vector3(0f, y, 0f), Axes.Y, isRelative: false, Space.World, duration));
+        var tween = reusable is MoveTween { Registered: false } ended && ReferenceEquals(ended.Target, target) ? ended : system.Pool.Move();
+        return Kept(system, ref reusable, tween.Set(target, new Vector3(0f, y, 0f), Axes.Y, isRelative: false, Space.World, duration));
     }
 
     /// <summary>Moves the object by an amount from where it is when the tween begins.</summary>
@@ -55,8 +55,8 @@ public abstract partial class Tween
     /// <summary>
     /// <see cref="MovePath(GameObject, IReadOnlyList{Vector3}, float, Space, bool)"/> in world
     /// space with a tween the caller keeps in <paramref name="reusable"/>: an ended path move
-    /// of the same object and the same number of points is set up afresh instead of made
-    /// anew, so a creature that flies the same curves over and over makes no garbage.
+    /// of the same object with room for the points is set up afresh instead of made anew, so
+    /// a creature that flies the same curves over and over makes no garbage.
     /// </summary>
     public static Tween MovePath(GameObject target, IReadOnlyList<Vector3> points, float duration, bool fromCurrentPosition, ref Tween? reusable)
     {
@@ -64,9 +64,8 @@ public abstract partial class Tween
         var system = SystemOf(target);
         var tween = reusable is PathTween { Registered: false } ended && ReferenceEquals(ended.Target, target) && ended.Fits(points.Count)
             ? ended
-            : new PathTween(points.Count);
-        reusable = tween;
-        return Register(system, tween.Set(target, points, fromCurrentPosition, Space.World, duration));
+            : system.Pool.Path(points.Count);
+        return Kept(system, ref reusable, tween.Set(target, points, fromCurrentPosition, Space.World, duration));
     }
 
     public static Tween ScaleTo(GameObject target, Vector3 scale, float duration)
@@ -128,6 +127,14 @@ public abstract partial class Tween
     private static Tween Recycled(TweenSystem system, Tween tween)
     {
         tween.Recyclable = true;
+        return Register(system, tween);
+    }
+
+    // A ref factory's tween: the caller keeps it (and sets it up again itself), so the system never takes it back.
+    private static Tween Kept(TweenSystem system, ref Tween? reusable, Tween tween)
+    {
+        tween.Recyclable = false;
+        reusable = tween;
         return Register(system, tween);
     }
 

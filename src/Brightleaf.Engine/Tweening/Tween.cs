@@ -27,9 +27,9 @@ public abstract partial class Tween
     private Action? onUpdate;
     private Action<float>? onUpdateValue;
 
+    private readonly PlainCall completeCall = new();
+    private readonly PlainCall startCall = new();
     private GameObject? target;
-    private PlainCall? completeCall;
-    private PlainCall? startCall;
     private TweenCall? argumentComplete;
     private TweenCall? argumentStart;
 
@@ -141,7 +141,7 @@ public abstract partial class Tween
     public Tween OnStart(Action operation)
     {
         // The call object is the tween's own and outlives a reuse, so setting one up makes nothing.
-        onStart = (startCall ??= new PlainCall()).Set(operation);
+        onStart = startCall.Set(operation);
         return this;
     }
 
@@ -168,7 +168,7 @@ public abstract partial class Tween
     /// <summary>Called once when the last cycle ends; a stopped tween never completes.</summary>
     public Tween OnComplete(Action operation)
     {
-        onComplete = (completeCall ??= new PlainCall()).Set(operation);
+        onComplete = completeCall.Set(operation);
         return this;
     }
 
@@ -178,10 +178,17 @@ public abstract partial class Tween
         return this;
     }
 
-    // The tween's own call with an argument, kept while the argument's type stays the same.
-    private static TweenCall ArgumentCallOf<T>(ref TweenCall? kept, Action<T> operation, T argument)
+    // The tween's own call with an argument: kept while the argument's type stays the same,
+    // otherwise swapped for one of the right type from the system's calls waiting for reuse.
+    private TweenCall ArgumentCallOf<T>(ref TweenCall? kept, Action<T> operation, T argument)
     {
-        if (kept is not ArgumentCall<T> call) kept = call = new ArgumentCall<T>();
+        if (kept is not ArgumentCall<T> call)
+        {
+            var calls = Target.Runtime?.Tweens.Pool.Calls;
+            if (kept is not null) calls?.Return(kept);
+            kept = call = calls?.Take<T>() ?? new ArgumentCall<T>();
+        }
+
         return call.Set(operation, argument);
     }
 
@@ -303,8 +310,8 @@ public abstract partial class Tween
         onComplete = null;
         onUpdate = null;
         onUpdateValue = null;
-        startCall?.Clear();
-        completeCall?.Clear();
+        startCall.Clear();
+        completeCall.Clear();
         argumentStart?.Clear();
         argumentComplete?.Clear();
         ReleaseTarget();

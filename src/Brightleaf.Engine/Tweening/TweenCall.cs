@@ -16,6 +16,9 @@ internal abstract class TweenCall
     /// <summary>Lets go of the operation (and its argument).</summary>
     public abstract void Clear();
 
+    /// <summary>The type of the argument handed to the operation (void for none).</summary>
+    public abstract Type ArgumentType { get; }
+
     protected static bool OwnerIsGone(Delegate operation) => operation.Target is Component { IsDestroyed: true } or Component { Faulted: true };
 }
 
@@ -32,6 +35,8 @@ internal sealed class PlainCall : TweenCall
     public override Component? Owner => operation?.Target as Component;
 
     public override void Clear() => operation = null;
+
+    public override Type ArgumentType => typeof(void);
 
     public override void Invoke()
     {
@@ -58,6 +63,8 @@ internal sealed class ArgumentCall<T> : TweenCall
         operation = null;
         argument = default!;
     }
+
+    public override Type ArgumentType => typeof(T);
 
     public override void Invoke()
     {
