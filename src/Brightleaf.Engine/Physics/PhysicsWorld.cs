@@ -168,6 +168,15 @@ public sealed partial class PhysicsWorld : IComponentObserver
         EnsureCapacity(colliders, colliders.Count + extra);
         EnsureCapacity(bodies, bodies.Count + extra);
         EnsureCapacity(freeSlots, bySlot.Length);
+        EnsureCapacity(staticColliders, staticColliders.Count + extra);
+        EnsureCapacity(staticTriggers, staticTriggers.Count + extra);
+        EnsureCapacity(movingColliders, movingColliders.Count + extra);
+        EnsureCapacity(watched, watched.Count + extra);
+        EnsureCapacity(movedStatics, staticColliders.Count + extra);
+
+        // A collider covers a cell or a few: room for four each in either grid.
+        staticHash.ReserveEntries(extra * 4);
+        moverHash.ReserveEntries(extra * 4);
     }
 
     private static void EnsureCapacity<T>(List<T> list, int count)

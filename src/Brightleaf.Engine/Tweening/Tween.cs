@@ -179,14 +179,13 @@ public abstract partial class Tween
     }
 
     // The tween's own call with an argument: kept while the argument's type stays the same,
-    // otherwise swapped for one of the right type from the system's calls waiting for reuse.
-    private TweenCall ArgumentCallOf<T>(ref TweenCall? kept, Action<T> operation, T argument)
+    // otherwise swapped for one of the right type from the calls waiting for reuse.
+    private static TweenCall ArgumentCallOf<T>(ref TweenCall? kept, Action<T> operation, T argument)
     {
         if (kept is not ArgumentCall<T> call)
         {
-            var calls = Target.Runtime?.Tweens.Pool.Calls;
-            if (kept is not null) calls?.Return(kept);
-            kept = call = calls?.Take<T>() ?? new ArgumentCall<T>();
+            kept?.Recycle();
+            kept = call = ArgumentCall<T>.Take();
         }
 
         return call.Set(operation, argument);
@@ -312,8 +311,10 @@ public abstract partial class Tween
         onUpdateValue = null;
         startCall.Clear();
         completeCall.Clear();
-        argumentStart?.Clear();
-        argumentComplete?.Clear();
+        argumentStart?.Recycle();
+        argumentComplete?.Recycle();
+        argumentStart = null;
+        argumentComplete = null;
         ReleaseTarget();
     }
 

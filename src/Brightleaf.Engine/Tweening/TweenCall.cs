@@ -16,8 +16,8 @@ internal abstract class TweenCall
     /// <summary>Lets go of the operation (and its argument).</summary>
     public abstract void Clear();
 
-    /// <summary>The type of the argument handed to the operation (void for none).</summary>
-    public abstract Type ArgumentType { get; }
+    /// <summary>Hands a call no tween uses any more back for reuse (a plain call stays with its tween).</summary>
+    public virtual void Recycle() => Clear();
 
     protected static bool OwnerIsGone(Delegate operation) => operation.Target is Component { IsDestroyed: true } or Component { Faulted: true };
 }
@@ -35,8 +35,6 @@ internal sealed class PlainCall : TweenCall
     public override Component? Owner => operation?.Target as Component;
 
     public override void Clear() => operation = null;
-
-    public override Type ArgumentType => typeof(void);
 
     public override void Invoke()
     {
@@ -64,7 +62,18 @@ internal sealed class ArgumentCall<T> : TweenCall
         argument = default!;
     }
 
-    public override Type ArgumentType => typeof(T);
+    // Calls no tween uses any more, per thread (a runtime runs on one): a tween whose call-back
+    // takes a number after one that took a flag swaps its call here instead of making one.
+    [ThreadStatic]
+    private static Stack<ArgumentCall<T>>? unused;
+
+    public static ArgumentCall<T> Take() => unused is { Count: > 0 } ? unused.Pop() : new ArgumentCall<T>();
+
+    public override void Recycle()
+    {
+        Clear();
+        (unused ??= new Stack<ArgumentCall<T>>(8)).Push(this);
+    }
 
     public override void Invoke()
     {

@@ -19,9 +19,6 @@ internal sealed class TweenPool
     private readonly Stack<RotateTween> rotations = new(16);
     private readonly List<PathTween> paths = new(16);
 
-    /// <summary>Call-backs with an argument waiting for reuse.</summary>
-    public ArgumentCallPool Calls { get; } = new();
-
     public int Count => moves.Count + values.Count + alphas.Count + colors.Count + scales.Count + rotations.Count + paths.Count;
 
     public MoveTween Move() => moves.TryPop(out var t) ? t : new MoveTween();

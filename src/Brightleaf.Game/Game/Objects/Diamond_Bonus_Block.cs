@@ -22,6 +22,9 @@ public sealed class Diamond_Bonus_Block : Component
     public const float BobSeconds = 1f;
     public const float HoverSeconds = 10f;
 
+    // A wait of fixed length, shared: the sequence that yields it makes no new one.
+    private static readonly WaitForSeconds HoverWait = new(HoverSeconds);
+
     private readonly Vector3[] bobPath = new Vector3[2];
 
     public override void Start() =>
@@ -39,7 +42,7 @@ public sealed class Diamond_Bonus_Block : Component
 
     private IEnumerator LeaveAfterHovering()
     {
-        yield return new WaitForSeconds(HoverSeconds);
+        yield return HoverWait;
         Destroy(GameObject);
     }
 }
