@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<int> freeSlots = [];
     private readonly SpatialHash staticHash = new(CellSize);
     private readonly SpatialHash moverHash = new(CellSize);
-    private readonly List<int> candidates = [];
+    private readonly List<int> candidates = new(256);
     private Collider2D?[] bySlot = new Collider2D?[64];
     private int[] seen = new int[64];
     private int slotCount;
@@ -168,11 +168,13 @@ public sealed partial class PhysicsWorld : IComponentObserver
         EnsureCapacity(colliders, colliders.Count + extra);
         EnsureCapacity(bodies, bodies.Count + extra);
         EnsureCapacity(freeSlots, bySlot.Length);
-        EnsureCapacity(staticColliders, staticColliders.Count + extra);
-        EnsureCapacity(staticTriggers, staticTriggers.Count + extra);
-        EnsureCapacity(movingColliders, movingColliders.Count + extra);
-        EnsureCapacity(watched, watched.Count + extra);
-        EnsureCapacity(movedStatics, staticColliders.Count + extra);
+        // Sorted afresh from every collider: each may hold them all.
+        var all = colliders.Count + extra;
+        EnsureCapacity(staticColliders, all);
+        EnsureCapacity(staticTriggers, all);
+        EnsureCapacity(movingColliders, all);
+        EnsureCapacity(watched, watched.Count + all);
+        EnsureCapacity(movedStatics, all);
 
         // A collider covers a cell or a few: room for four each in either grid.
         staticHash.ReserveEntries(extra * 4);

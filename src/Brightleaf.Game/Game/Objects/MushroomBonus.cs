@@ -16,8 +16,13 @@ public sealed partial class MushroomBonus : Component
 {
     // Made with the item, so its rise starts without allocating.
     private readonly Action activateCall;
+    private readonly Action activateInvokeCall;
 
-    public MushroomBonus() => activateCall = Activate;
+    public MushroomBonus()
+    {
+        activateCall = Activate;
+        activateInvokeCall = ActivateInvoke;
+    }
 
     public const float Rise = 1.62f;
     public const float RiseSeconds = 1f;
@@ -65,7 +70,7 @@ public sealed partial class MushroomBonus : Component
 
         // Held still while it rose, so it cannot gather speed falling against the tween.
         if (rigid is not null) rigid.BodyType = RigidbodyType2D.Dynamic;
-        Invoke(ActivateInvoke, StartDelay);
+        Invoke(activateInvokeCall, StartDelay);
     }
 
     public void ActivateInvoke()

@@ -95,7 +95,7 @@ public sealed partial class PlayerController
         MoveToBonus();
     }
 
-    private readonly List<Collider2D> feetTouching = [];
+    private readonly List<Collider2D> feetTouching = new(8);
 
     private bool FeetOnGround()
     {

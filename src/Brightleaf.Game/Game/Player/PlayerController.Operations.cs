@@ -7,10 +7,10 @@ public sealed partial class PlayerController
     // Scheduled operations as delegates made once, so rescheduling them every few frames
     // makes no garbage. A delegate of the same method is the same operation to the
     // scheduler, so cancelling by the method itself still works.
-    private Action? walkAnimationCall;
-    private Action? increaseJumpCall;
-    private Action? countDownCall;
-    private Action? resumeAfterShotCall;
+    private readonly Action walkAnimationCall;
+    private readonly Action increaseJumpCall;
+    private readonly Action countDownCall;
+    private readonly Action resumeAfterShotCall;
 
     // Tween call-backs made with the player, so the moves and fades of play start without allocating.
     private readonly Action moveToCloudsCall;
@@ -24,6 +24,11 @@ public sealed partial class PlayerController
 
     public PlayerController()
     {
+        walkAnimationCall = WalkAnimation;
+        increaseJumpCall = IncreaseJump;
+        countDownCall = CountDown;
+        resumeAfterShotCall = resumeAfterShot;
+        endStarWhenCleared = EndStarWhenCleared;
         moveToCloudsCall = MoveToClouds;
         exitBonusFinishCall = ExitBonusFinish;
         finishCastleCall = FinishCastle;
@@ -34,13 +39,13 @@ public sealed partial class PlayerController
         levelFinishedCall = LevelFinished;
     }
 
-    private Action WalkAnimationCall => walkAnimationCall ??= WalkAnimation;
+    private Action WalkAnimationCall => walkAnimationCall;
 
-    private Action IncreaseJumpCall => increaseJumpCall ??= IncreaseJump;
+    private Action IncreaseJumpCall => increaseJumpCall;
 
-    private Action CountDownCall => countDownCall ??= CountDown;
+    private Action CountDownCall => countDownCall;
 
-    private Action ResumeAfterShotCall => resumeAfterShotCall ??= resumeAfterShot;
+    private Action ResumeAfterShotCall => resumeAfterShotCall;
 
     /// <summary>Cancels the walk cycle's pending step.</summary>
     public void CancelWalkAnimation() => CancelInvoke(WalkAnimationCall);

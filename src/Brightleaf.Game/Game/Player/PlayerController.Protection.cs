@@ -16,7 +16,7 @@ public sealed partial class PlayerController
 
     private static readonly Color StarMagenta = new(1f, 0f, 1f, 1f);
 
-    private Action? endStarWhenCleared;
+    private readonly Action endStarWhenCleared;
 
     /// <summary>
     /// Damage blinking: 16 alpha steps of 0.1 s from step <paramref name="i"/> on, then the
@@ -66,7 +66,7 @@ public sealed partial class PlayerController
             return;
         }
 
-        tween.Loop(LoopType.PingPong).OnUpdate(endStarWhenCleared ??= EndStarWhenCleared);
+        tween.Loop(LoopType.PingPong).OnUpdate(endStarWhenCleared);
     }
 
     /// <summary>The star ends itself once its flag is cleared from outside.</summary>
