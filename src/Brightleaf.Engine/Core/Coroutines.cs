@@ -78,7 +78,7 @@ public sealed class CoroutineRunner
     public int RunningCount => running.Count;
 
     /// <summary>Sequences started so far (the benches tell frames that started one from the others).</summary>
-    internal long StartedCount { get; private set; }
+    public long StartedCount { get; private set; }
 
     internal Coroutine Start(Component owner, IEnumerator routine)
     {

@@ -99,7 +99,7 @@ public sealed class Runtime
     // ---- Object life ----
 
     /// <summary>Object trees brought to life so far (the benches tell frames that made objects from the others).</summary>
-    internal long SpawnCount { get; private set; }
+    public long SpawnCount { get; private set; }
 
     /// <summary>Brings a detached object tree to life under an optional parent.</summary>
     public GameObject Spawn(GameObject root, Transform? parent = null)
