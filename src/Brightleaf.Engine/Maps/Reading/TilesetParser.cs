@@ -17,7 +17,9 @@ internal static class TilesetParser
         if (source is null) return ParseBody(map, firstGid, null);
 
         if (!MapFolder.TryJoin(map.FileName, source, out var path)) throw map.Fail($"tileset source '{source}' leaves the maps folder");
-        var where = map.Where();
+        // Where the element stands, for a message about its file: the line is counted only
+        // if one is written (counting lines for every tileset would grow with the file).
+        var at = map.Position;
         map.SkipElement();
 
         // A tileset read before is placed at this map's first id without reading it again,
@@ -26,7 +28,7 @@ internal static class TilesetParser
         // link or otherwise, no longer matches its length and write time and is opened again.
         var full = folder.FullPathOf(path);
         if (full is not null && TilesetFileCache.TryGet(full, out var known) && known.Source == path && (long)firstGid + known.GidCount - 1 <= MapLimits.MaxGid) return known.PlacedAt(firstGid);
-        using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{where}"));
+        using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{map.WhereAt(at)}"));
         var tsx = new TmxCursor(reader, path);
         try
         {

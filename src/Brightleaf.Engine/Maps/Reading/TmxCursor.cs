@@ -23,7 +23,13 @@ internal sealed class TmxCursor(XmlScanner reader, string fileName)
     public MapFormatException Fail(string problem) => new(FileName, problem + Where());
 
     /// <summary>" (line N)" for the current position.</summary>
-    public string Where() => $" (line {Reader.LineNumber})";
+    public string Where() => WhereAt(Position);
+
+    /// <summary>Where the current node starts in the text, for a <see cref="WhereAt"/> written later.</summary>
+    public int Position => Reader.NodeStart;
+
+    /// <summary>" (line N)" for a position taken earlier (the line is counted now, from the start of the text).</summary>
+    public string WhereAt(int position) => $" (line {Reader.LineAt(position)})";
 
     /// <summary>Moves to the root element, which must be named <paramref name="root"/>.</summary>
     public void ReadRoot(string root)

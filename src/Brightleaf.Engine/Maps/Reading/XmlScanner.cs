@@ -72,8 +72,8 @@ internal sealed partial class XmlScanner : IDisposable
 
     public ReadOnlySpan<char> NameSpan => doc.AsSpan(nameStart, nameLength);
 
-    /// <summary>The line the current node starts on, counting from 1.</summary>
-    public int LineNumber => LineAt(nodeStart);
+    /// <summary>Where the current node starts in the text.</summary>
+    public int NodeStart => nodeStart;
 
     /// <summary>Moves to the next element, end tag or text; false at the end of the document.</summary>
     public bool Read()
@@ -244,7 +244,8 @@ internal sealed partial class XmlScanner : IDisposable
 
     private string NameAt(int start, int length) => new(doc, start, length);
 
-    private int LineAt(int at)
+    /// <summary>The line a place in the text is on, counting from 1: counted from the start, so only for messages.</summary>
+    public int LineAt(int at)
     {
         var before = doc.AsSpan(0, Math.Min(at, end));
         // Line ends are \n, \r\n or a lone \r, as XML counts them.
