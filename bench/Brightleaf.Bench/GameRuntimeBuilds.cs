@@ -2,7 +2,6 @@ using Brightleaf.Engine;
 using Brightleaf.Game.Assets.Art;
 using Brightleaf.Game.Assets.Tilesets;
 using Brightleaf.Game.Game.Utils;
-using Brightleaf.Game.Templates;
 
 namespace Brightleaf.Bench;
 
@@ -20,12 +19,7 @@ internal sealed class GameRuntimeBuilds(GameArt art, TilesetCatalogue tiles, str
     public MapLoader Build(string file)
     {
         Unload();
-        var builder = new GameObject("MapLoader");
-        var loader = builder.AddComponent(new MapLoader { MapsFolder = folder, tilesets = tiles, Maps = [file] });
-        LevelTemplates.AssignTo(loader, art);
-        loader.playerTemplate = () => new GameObject("Player", "Player");
-        runtime.Spawn(builder);
-        loader.LoadMap();
+        var loader = LevelBuild.Into(runtime, art, tiles, folder, file);
         loaded = true;
         return loader;
     }

@@ -181,12 +181,14 @@ public sealed class LevelBuildFirstBench : IBench
     }
 }
 
-/// <summary>A level build into a runtime of its own, made for it.</summary>
+/// <summary>A level build: the level builder spawned into a runtime and the map file built.</summary>
 internal static class LevelBuild
 {
-    public static MapLoader Build(GameArt art, TilesetCatalogue tiles, string folder, string file)
+    /// <summary>Into a runtime of its own, made for it.</summary>
+    public static MapLoader Build(GameArt art, TilesetCatalogue tiles, string folder, string file) => Into(new Runtime(), art, tiles, folder, file);
+
+    public static MapLoader Into(Runtime runtime, GameArt art, TilesetCatalogue tiles, string folder, string file)
     {
-        var runtime = new Runtime();
         var builder = new GameObject("MapLoader");
         var loader = builder.AddComponent(new MapLoader { MapsFolder = folder, tilesets = tiles, Maps = [file] });
         LevelTemplates.AssignTo(loader, art);
