@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brightleaf.Engine.Maps;
 
 namespace Brightleaf.Engine.Graphics;
@@ -12,15 +13,7 @@ namespace Brightleaf.Engine.Graphics;
 /// </summary>
 public sealed class TileMapRenderer : Renderer2D
 {
-    // Each cell holds the place of its sprite in the layer's palette of distinct sprites
-    // (0: empty): a level's layers hold a few dozen tiles in thousands of cells.
-    private ushort[] cells = [];
-    private readonly List<Sprite?> palette = [null];
-    private Dictionary<Sprite, ushort>? paletteIndex;
-    private ushort lastPlaced;
-
-    // A layer of more distinct sprites than a palette numbers keeps a sprite per cell instead.
-    private Sprite?[]? direct;
+    private Sprite?[] sprites = [];
 
     // Made when the first flipped tile is set: most layers have none.
     private TileFlip[]? flips;
@@ -42,11 +35,7 @@ public sealed class TileMapRenderer : Renderer2D
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        cells = new ushort[width * height];
-        palette.RemoveRange(1, palette.Count - 1);
-        paletteIndex = null;
-        lastPlaced = 0;
-        direct = null;
+        sprites = new Sprite?[width * height];
         flips = null;
         TileCount = 0;
     }
@@ -57,91 +46,30 @@ public sealed class TileMapRenderer : Renderer2D
     /// <summary>As <see cref="SetTile"/>, for the cell at a row-major index (a map layer's own order).</summary>
     public void SetTileAt(int cell, Sprite? sprite, TileFlip flip = TileFlip.None)
     {
-        if ((uint)cell >= (uint)cells.Length) throw new ArgumentOutOfRangeException(nameof(cell), $"Cell {cell} is outside the {Width} x {Height} tile grid.");
+        if ((uint)cell >= (uint)sprites.Length) throw new ArgumentOutOfRangeException(nameof(cell), $"Cell {cell} is outside the {Width} x {Height} tile grid.");
         SetCell(cell, sprite, flip);
     }
 
     private void SetCell(int i, Sprite? sprite, TileFlip flip)
     {
-        if (SpriteAt(i) is not null) TileCount--;
+        if (sprites[i] is not null) TileCount--;
         if (sprite is not null) TileCount++;
-        Store(i, sprite);
+        sprites[i] = sprite;
         if (sprite is null || flip == TileFlip.None)
         {
             if (flips is not null) flips[i] = TileFlip.None;
             return;
         }
 
-        flips ??= new TileFlip[cells.Length];
+        flips ??= new TileFlip[sprites.Length];
         flips[i] = flip;
     }
 
-    public Sprite? GetSprite(int x, int y) => SpriteAt(IndexOf(x, y));
+    // The renderer asks for every visible cell each frame: these stay small enough to inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public Sprite? GetSprite(int x, int y) => sprites[IndexOf(x, y)];
 
-    private Sprite? SpriteAt(int i) => direct is not null ? direct[i] : palette[cells[i]];
-
-    private void Store(int i, Sprite? sprite)
-    {
-        if (direct is not null)
-        {
-            direct[i] = sprite;
-            return;
-        }
-
-        if (sprite is null)
-        {
-            cells[i] = 0;
-            return;
-        }
-
-        // Neighbouring cells mostly repeat a tile: the last one placed is tried first.
-        if (ReferenceEquals(palette[lastPlaced], sprite))
-        {
-            cells[i] = lastPlaced;
-            return;
-        }
-
-        if (FindInPalette(sprite) is var known and > 0)
-        {
-            cells[i] = lastPlaced = (ushort)known;
-            return;
-        }
-
-        if (palette.Count == ushort.MaxValue)
-        {
-            direct = new Sprite?[cells.Length];
-            for (var k = 0; k < cells.Length; k++) direct[k] = palette[cells[k]];
-            direct[i] = sprite;
-            return;
-        }
-
-        cells[i] = lastPlaced = (ushort)palette.Count;
-        paletteIndex?.Add(sprite, lastPlaced);
-        palette.Add(sprite);
-    }
-
-    // A small palette is searched in place; a larger one gets a table.
-    private const int SearchedPalette = 32;
-
-    /// <summary>The sprite's place in the palette, or 0 when it is not in it.</summary>
-    private int FindInPalette(Sprite sprite)
-    {
-        if (paletteIndex is null)
-        {
-            for (var k = 1; k < palette.Count; k++)
-            {
-                if (ReferenceEquals(palette[k], sprite)) return k;
-            }
-
-            if (palette.Count < SearchedPalette) return 0;
-            paletteIndex = [];
-            for (var k = 1; k < palette.Count; k++) paletteIndex.Add(palette[k]!, (ushort)k);
-            return 0;
-        }
-
-        return paletteIndex.TryGetValue(sprite, out var known) ? known : 0;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public TileFlip GetFlip(int x, int y)
     {
         var i = IndexOf(x, y);
@@ -196,10 +124,13 @@ public sealed class TileMapRenderer : Renderer2D
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int IndexOf(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width} x {Height} tile grid.");
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) ThrowOutside(x, y);
         return y * Width + x;
     }
+
+    private void ThrowOutside(int x, int y) =>
+        throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width} x {Height} tile grid.");
 }

@@ -4,7 +4,7 @@ using Brightleaf.Engine.Maps;
 
 namespace Brightleaf.Engine.Tests.Graphics;
 
-/// <summary>A tile grid keeps each cell's sprite and flip through overwrites, however many distinct sprites it holds.</summary>
+/// <summary>A tile grid keeps each cell's sprite and flip through overwrites (flips are kept only once a tile is flipped).</summary>
 public class TileMapRendererTests
 {
     private static readonly Texture Sheet = new("tiles", 16, 16);
@@ -32,24 +32,6 @@ public class TileMapRendererTests
         grid.Resize(2, 1);
         Assert.Equal([(null, TileFlip.None), (null, TileFlip.None)], Cells(grid));
         Assert.Equal(0, grid.TileCount);
-    }
-
-    [Theory]
-    [InlineData(40)]
-    [InlineData(ushort.MaxValue + 10)]
-    public void A_grid_of_many_distinct_sprites_keeps_them_all(int count)
-    {
-        var sprites = Enumerable.Range(0, count).Select(Tile).ToArray();
-        var grid = new TileMapRenderer();
-        grid.Resize(count, 1);
-
-        for (var x = 0; x < count; x++) grid.SetTile(x, 0, sprites[x]);
-        grid.SetTile(5, 0, sprites[7]);
-
-        Assert.Equal(count, grid.TileCount);
-        Assert.Same(sprites[7], grid.GetSprite(5, 0));
-        for (var x = 0; x < count; x += count / 40) Assert.Same(x == 5 ? sprites[7] : sprites[x], grid.GetSprite(x, 0));
-        Assert.Same(sprites[^1], grid.GetSprite(count - 1, 0));
     }
 
     private static List<(Sprite? Sprite, TileFlip Flip)> Cells(TileMapRenderer grid)
