@@ -66,7 +66,7 @@ public class SoundOutputTests
     }
 
     [Fact]
-    public void The_master_music_and_effects_volumes_and_the_mute_are_heard_at_once_on_what_plays()
+    public void The_master_music_and_effects_volumes_and_the_mute_are_heard_at_once_on_what_plays_streamed_music_too()
     {
         var dir = Directory.CreateTempSubdirectory("brightleaf-volumes-");
         try
@@ -76,6 +76,7 @@ public class SoundOutputTests
             File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
             var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "volumes");
             Assert.True(code == 0, $"volumes failed ({code}):\n{output}");
+            Assert.Contains("music streamed: yes, ran dry 0 times", output); // the music plays on a streaming voice, as the game's does
 
             // Each step is measured in its middle, clear of the moment the volumes change.
             var samples = ReadMono16(File.ReadAllBytes(wav));
