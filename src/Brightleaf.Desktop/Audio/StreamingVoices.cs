@@ -257,34 +257,48 @@ public sealed class StreamingVoices : IDisposable
 
     private void Begin(Voice voice, in Order order)
     {
-        device.Stop(voice.Source);
-        for (var i = 0; i < QueuedPieces; i++) voice.Free[i] = voice.Buffers[i];
-        voice.FreeCount = QueuedPieces;
         voice.Served = order.Generation;
         voice.Playing = order.Reader;
         voice.Exhausted = false;
-        if (order.Reader is null || order.Clip is null) return;
-        voice.PlayingLoop = order.Loop;
-        voice.SampleRate = order.Clip.SampleRate;
-        voice.Channels = order.Clip.Channels;
-        order.Reader.Restart();
+        var made = 0;
+        if (order.Reader is not null && order.Clip is not null)
+        {
+            voice.PlayingLoop = order.Loop;
+            voice.SampleRate = order.Clip.SampleRate;
+            voice.Channels = order.Clip.Channels;
+            order.Reader.Restart();
+
+            // Made before what played is stopped, so a change of track is as quick as on a whole clip.
+            made = Render(voice);
+        }
+
+        device.Stop(voice.Source);
+        for (var i = 0; i < QueuedPieces; i++) voice.Free[i] = voice.Buffers[i];
+        voice.FreeCount = QueuedPieces;
+        if (voice.Playing is null) return;
         device.SetGain(voice.Source, order.Gain);
         voice.Gain = order.Gain;
-
-        // The first piece sounds as soon as it is made; the rest of the queue follows.
-        Fill(voice);
+        Submit(voice, made);
         if (voice.FreeCount < QueuedPieces) device.Play(voice.Source);
         while (voice.FreeCount > 0 && !voice.Exhausted) Fill(voice);
     }
 
-    private void Fill(Voice voice)
+    private void Fill(Voice voice) => Submit(voice, Render(voice));
+
+    // The next piece into the voice's piece buffer; returns the samples made.
+    private static int Render(Voice voice)
     {
         var piece = voice.Piece.AsSpan(0, PieceFrames * voice.Channels);
         var made = voice.Playing!.Read(piece, voice.PlayingLoop);
         if (made < piece.Length) voice.Exhausted = true;
+        return made;
+    }
+
+    private void Submit(Voice voice, int made)
+    {
         if (made <= 0) return;
         var buffer = voice.Free[--voice.FreeCount];
-        device.Queue(voice.Source, buffer, piece[..made], voice.SampleRate, voice.Channels);
+        device.Queue(voice.Source, buffer, voice.Piece.AsSpan(0, made), voice.SampleRate, voice.Channels);
     }
 
     // A voice that played to its end (or failed) is heard no more; its order may have moved on.
