@@ -16,7 +16,10 @@ namespace Brightleaf.Bench;
 /// sound output (OpenAL, writing to nowhere in a child process of its own). Each run is
 /// played twice: the second is the figure (what is made once per process, the compiler's
 /// and the type caches' own, stays out); the first is shown beside it. Goal: 0 bytes, no
-/// collection.
+/// collection. Objects are made in play by copying their templates and the game's timed
+/// sequences are C# iterators, both made anew each time by design (no pooling); so the
+/// bytes of frames that made no object and started no sequence are shown apart: everything
+/// else the game and the engine do in play, whose goal is 0 bytes.
 /// </summary>
 public sealed class PlayGarbageBench : IBench
 {
@@ -41,7 +44,7 @@ public sealed class PlayGarbageBench : IBench
     {
         var once = Play(level, script, out _);
         var figures = Play(level, script, out var device);
-        report.Line(string.Create(CultureInfo.InvariantCulture, $"{label} ({device}): {figures.Bytes} B in {figures.AllocatingFrames} of {figures.Frames} frames after the load (largest {figures.Largest} B at frame {figures.LargestAt}), {figures.Collections} collections (goal 0 B, 0); first time in the process {once.Bytes} B, {once.Collections} collections"));
+        report.Line(string.Create(CultureInfo.InvariantCulture, $"{label} ({device}): {figures.Bytes} B in {figures.AllocatingFrames} of {figures.Frames} frames after the load (largest {figures.Largest} B at frame {figures.LargestAt}), {figures.Collections} collections (goal 0 B, 0); in frames that made no object and started no sequence {figures.OtherBytes} B in {figures.OtherFrames} frames (goal 0 B); first time in the process {once.Bytes} B, {once.Collections} collections"));
     }
 
     // One device for the process, as the game has: the clips keep their device buffers between runs.
@@ -58,17 +61,27 @@ public sealed class PlayGarbageBench : IBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
 
-        long bytes = 0, largest = 0;
-        int allocating = 0, largestAt = 0, first = runner.Frame;
+        long bytes = 0, largest = 0, other = 0;
+        int allocating = 0, largestAt = 0, otherFrames = 0, first = runner.Frame;
         var collections = GC.CollectionCount(0);
         while (runner.Frame < RecordedRuns.Frames)
         {
+            var spawned = runtime.SpawnCount;
+            var started = runtime.Coroutines.StartedCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
             runner.Step();
             var frame = GC.GetAllocatedBytesForCurrentThread() - before;
             if (frame == 0) continue;
             bytes += frame;
             allocating++;
+
+            // A frame that made no object and started no sequence should make nothing at all.
+            if (runtime.SpawnCount == spawned && runtime.Coroutines.StartedCount == started)
+            {
+                other += frame;
+                otherFrames++;
+            }
+
             if (frame <= largest) continue;
             largest = frame;
             largestAt = runner.Frame - 1;
@@ -76,7 +89,7 @@ public sealed class PlayGarbageBench : IBench
 
         // The scene goes, and its voices with it: the next run starts from silence.
         runtime.DestroySceneObjects();
-        return new Figures(bytes, allocating, runner.Frame - first, largest, largestAt, GC.CollectionCount(0) - collections);
+        return new Figures(bytes, allocating, runner.Frame - first, largest, largestAt, GC.CollectionCount(0) - collections, other, otherFrames);
     }
 
     /// <summary>The recorded keys with a shot every two seconds of play: bullets fly, bounce and burst.</summary>
@@ -122,5 +135,5 @@ public sealed class PlayGarbageBench : IBench
         }
     }
 
-    private readonly record struct Figures(long Bytes, int AllocatingFrames, int Frames, long Largest, int LargestAt, int Collections);
+    private readonly record struct Figures(long Bytes, int AllocatingFrames, int Frames, long Largest, int LargestAt, int Collections, long OtherBytes, int OtherFrames);
 }

@@ -11,7 +11,7 @@ public sealed class AudioSystem
     public const int FollowedOneShots = 64;
 
     private readonly float[] channelVolumes = [1f, 1f];
-    private readonly List<AudioSource> sounding = [];
+    private readonly List<AudioSource> sounding = new(32);
 
     // The latest one-shots, a ring overwritten oldest first: a long effect still playing
     // when its channel's volume changes is heard at the new volume, as sources are.

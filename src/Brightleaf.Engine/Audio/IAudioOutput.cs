@@ -28,7 +28,8 @@ public interface IAudioOutput
 /// <summary>No device: voices play for the clip's length in real time, without sound.</summary>
 public sealed class SilentAudioOutput(GameTime time) : IAudioOutput
 {
-    private readonly Dictionary<int, (double EndsAt, bool Loop)> voices = [];
+    // Room for the 64 voices it holds before it drops finished ones.
+    private readonly Dictionary<int, (double EndsAt, bool Loop)> voices = new(80);
     private int next;
 
     public int Start(AudioClip clip, float volume, bool loop)

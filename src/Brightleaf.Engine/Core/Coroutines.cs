@@ -77,9 +77,13 @@ public sealed class CoroutineRunner
 
     public int RunningCount => running.Count;
 
+    /// <summary>Sequences started so far (the benches tell frames that started one from the others).</summary>
+    public long StartedCount { get; private set; }
+
     internal Coroutine Start(Component owner, IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
+        StartedCount++;
         var co = new Coroutine(owner);
         if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
         {

@@ -24,8 +24,8 @@ public sealed class Runtime
     private readonly List<Component> frameUpdates = [];
     private readonly List<Component> lateUpdates = [];
     private readonly List<Component> pendingStart = [];
-    private readonly List<GameObject> pendingDestroy = [];
-    private readonly List<Component> pendingComponentDestroy = [];
+    private readonly List<GameObject> pendingDestroy = new(64);
+    private readonly List<Component> pendingComponentDestroy = new(32);
     private readonly List<(GameObject Target, double At)> delayedDestroy = [];
     private readonly List<IComponentObserver> observers = [];
     private readonly Stack<List<Component>> spareLists = new();
@@ -98,10 +98,14 @@ public sealed class Runtime
 
     // ---- Object life ----
 
+    /// <summary>Object trees brought to life so far (the benches tell frames that made objects from the others).</summary>
+    public long SpawnCount { get; private set; }
+
     /// <summary>Brings a detached object tree to life under an optional parent.</summary>
     public GameObject Spawn(GameObject root, Transform? parent = null)
     {
         if (root.Runtime is not null) throw new InvalidOperationException($"'{root.Name}' is already spawned.");
+        SpawnCount++;
         if (parent is not null) root.Transform.SetParent(parent, worldPositionStays: false);
 
         // A list of its own: an Awake or OnEnable below may spawn or (de)activate objects itself.
@@ -355,11 +359,12 @@ public sealed class Runtime
     {
         o.BindRuntime(this);
         objects.Add(o);
-        foreach (var c in o.Components) into.Add(c);
+        into.AddRange(o.ComponentList);
         for (var i = 0; i < o.Transform.ChildCount; i++) Bind(o.Transform.GetChild(i).GameObject, into);
     }
 
-    private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : [];
+    // Made with room for a panel's or a piece's components, so switching one on or off in play allocates nothing.
+    private List<Component> RentList() => spareLists.Count > 0 ? spareLists.Pop() : new List<Component>(64);
 
     private void ReturnList(List<Component> list)
     {
@@ -421,9 +426,10 @@ public sealed class Runtime
 
     private static void CollectActiveSubtree(GameObject o, List<Component> into)
     {
-        foreach (var c in o.Components)
+        var list = o.ComponentList;
+        for (var i = 0; i < list.Count; i++)
         {
-            if (!c.IsDestroyed) into.Add(c);
+            if (!list[i].IsDestroyed) into.Add(list[i]);
         }
 
         for (var i = 0; i < o.Transform.ChildCount; i++)

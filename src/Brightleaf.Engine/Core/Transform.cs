@@ -177,13 +177,17 @@ public sealed class Transform
     /// <summary>Finds a direct child by name, or a path of names split by '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walked name by name over the path's own characters, so a look-up makes no strings.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             foreach (var child in current.children)
             {
-                if (child.GameObject.Name == part)
+                if (part.SequenceEqual(child.GameObject.Name))
                 {
                     next = child;
                     break;
@@ -192,9 +196,9 @@ public sealed class Transform
 
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-
-        return current;
     }
 
     private static float ZAngleOf(Quaternion q)

@@ -24,7 +24,8 @@ public struct Particle
 public sealed class ParticleBurst : Renderer2D
 {
     private Particle[] particles = [];
-    private GameRandom? random;
+    private readonly GameRandom random = new(1);
+    private bool seeded;
     private int count;
 
     public int Count { get; set; } = 12;
@@ -70,6 +71,12 @@ public sealed class ParticleBurst : Renderer2D
 
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
+    /// <summary>Room for the particles is made with the object, so a burst in play allocates nothing.</summary>
+    public override void Awake()
+    {
+        if (particles.Length < Count) particles = new Particle[Math.Max(0, Count)];
+    }
+
     public override void Start()
     {
         if (PlayOnStart) Play();
@@ -80,7 +87,13 @@ public sealed class ParticleBurst : Renderer2D
     {
         var n = Math.Max(0, Count);
         if (particles.Length < n) particles = new Particle[n];
-        random ??= new GameRandom(Seed != 0 ? Seed : Runtime.Random.Range(1, int.MaxValue));
+        // Seeded at the first burst, as the runtime's numbers are drawn in play order.
+        if (!seeded)
+        {
+            random.Reseed(Seed != 0 ? Seed : Runtime.Random.Range(1, int.MaxValue));
+            seeded = true;
+        }
+
         var origin = Transform.Position;
         for (var i = 0; i < n; i++)
         {

@@ -10,8 +10,8 @@ public sealed partial class PhysicsWorld
     private const float MaxSlice = 0.25f;
     private const int MaxSlices = 64;
 
-    private readonly List<Rigidbody2D> riders = [];
-    private readonly List<Rigidbody2D> pushed = [];
+    private readonly List<Rigidbody2D> riders = new(16);
+    private readonly List<Rigidbody2D> pushed = new(16);
 
     /// <summary>Turns the bodies by their angular velocity and takes their colliders' boxes from the transforms.</summary>
     private void PrepareMovers(float dt)

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<int> freeSlots = [];
     private readonly SpatialHash staticHash = new(CellSize);
     private readonly SpatialHash moverHash = new(CellSize);
-    private readonly List<int> candidates = [];
+    private readonly List<int> candidates = new(256);
     private Collider2D?[] bySlot = new Collider2D?[64];
     private int[] seen = new int[64];
     private int slotCount;
@@ -38,8 +38,8 @@ public sealed partial class PhysicsWorld : IComponentObserver
     private readonly List<Transform> watched = [];
     private bool structureChanged;
     private bool bodiesChanged;
-    private readonly List<Transform> movedTransforms = [];
-    private readonly List<Collider2D> movedStatics = [];
+    private readonly List<Transform> movedTransforms = new(64);
+    private readonly List<Collider2D> movedStatics = new(64);
     private bool rewatchLevel;
     private long stepNumber;
 
@@ -149,6 +149,43 @@ public sealed partial class PhysicsWorld : IComponentObserver
         DeliverContacts();
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="extra"/> more colliders than are in the world now, so
+    /// colliders made in play (after a level has loaded) enter it without growing its tables.
+    /// </summary>
+    public void ReserveColliders(int extra)
+    {
+        var wanted = slotCount - freeSlots.Count + extra;
+        if (wanted > bySlot.Length)
+        {
+            var size = Math.Max(bySlot.Length * 2, wanted);
+            Array.Resize(ref bySlot, size);
+            Array.Resize(ref seen, size);
+            staticHash.ReserveSlots(size);
+            moverHash.ReserveSlots(size);
+        }
+
+        EnsureCapacity(colliders, colliders.Count + extra);
+        EnsureCapacity(bodies, bodies.Count + extra);
+        EnsureCapacity(freeSlots, bySlot.Length);
+        // Sorted afresh from every collider: each may hold them all.
+        var all = colliders.Count + extra;
+        EnsureCapacity(staticColliders, all);
+        EnsureCapacity(staticTriggers, all);
+        EnsureCapacity(movingColliders, all);
+        EnsureCapacity(watched, watched.Count + all);
+        EnsureCapacity(movedStatics, all);
+
+        // A collider covers a cell or a few: room for four each in either grid.
+        staticHash.ReserveEntries(extra * 4);
+        moverHash.ReserveEntries(extra * 4);
+    }
+
+    private static void EnsureCapacity<T>(List<T> list, int count)
+    {
+        if (list.Capacity < count) list.Capacity = count;
+    }
+
     private int TakeSlot()
     {
         if (freeSlots.Count > 0)
@@ -162,6 +199,11 @@ public sealed partial class PhysicsWorld : IComponentObserver
         {
             Array.Resize(ref bySlot, slotCount * 2);
             Array.Resize(ref seen, slotCount * 2);
+
+            // The grids get room for every slot too, so a collider spawned in play (a bullet,
+            // a coin out of a block) enters them without growing their tables.
+            staticHash.ReserveSlots(bySlot.Length);
+            moverHash.ReserveSlots(bySlot.Length);
         }
 
         return slotCount++;

@@ -125,8 +125,11 @@ public sealed class Rigidbody2D : Component
     /// <summary>Index in the world's body list; the step runs bodies in registration order.</summary>
     internal int Order { get; set; }
 
-    /// <summary>The body's live colliders this step, in registration order.</summary>
-    internal List<Collider2D> Colliders { get; } = [];
+    /// <summary>
+    /// The body's live colliders this step, in registration order; room for a few is made
+    /// with the body, so a body made in play joins the world without allocating later.
+    /// </summary>
+    internal List<Collider2D> Colliders { get; } = new(4);
 
     internal bool HasSolid { get; set; }
 

@@ -185,6 +185,23 @@ internal sealed class SpatialHash
         }
     }
 
+    /// <summary>Makes room for slots below <paramref name="count"/> ahead of their first use.</summary>
+    public void ReserveSlots(int count)
+    {
+        if (count > ranges.Length) EnsureSlot(count - 1);
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="extra"/> more cell entries than are live now. The
+    /// buckets are left as they are: growing them re-chains the entries, which would change
+    /// the order queries find them in from what it would have been.
+    /// </summary>
+    public void ReserveEntries(int extra)
+    {
+        var unused = entries.Length - entryCount;
+        if (unused + (entryCount - liveEntries) < extra) Array.Resize(ref entries, Math.Max(entries.Length * 2, entryCount + extra));
+    }
+
     private void EnsureSlot(int slot)
     {
         if (slot < ranges.Length) return;

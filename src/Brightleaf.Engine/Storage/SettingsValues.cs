@@ -9,7 +9,9 @@ namespace Brightleaf.Engine.Storage;
 /// </summary>
 internal sealed class SettingsValues
 {
-    private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    // Room for a whole game's progress (each level's stars and score, the options), so a
+    // value first written in play (a checkpoint's coins) does not grow the table.
+    private readonly Dictionary<string, StoredValue> values = new(512, StringComparer.Ordinal);
 
     public int Count => values.Count;
 

@@ -3,9 +3,17 @@ using Brightleaf.Engine.Graphics;
 namespace Brightleaf.Engine.Tweening;
 
 /// <summary>Tints an object's sprite renderers to a colour, alpha included.</summary>
-internal sealed class ColorTween(GameObject target, Color color, bool includeChildren, float duration)
-    : RendererTween(target, includeChildren, duration)
+internal sealed class ColorTween : RendererTween
 {
+    private Color color;
+
+    public ColorTween Set(GameObject target, Color goal, bool includeChildren, float duration)
+    {
+        SetRenderers(target, includeChildren, duration);
+        color = goal;
+        return this;
+    }
+
     private protected override Color Blend(Color current, Color start, float eased, bool exactEnd) =>
         exactEnd ? color : Color.Lerp(start, color, eased);
 

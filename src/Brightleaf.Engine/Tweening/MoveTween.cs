@@ -12,23 +12,15 @@ internal sealed class MoveTween : Tween
     private Vector3 from;
     private Vector3 to;
 
-    public MoveTween(GameObject target, Vector3 goal, Axes axes, bool relative, Space space, float duration)
-        : base(target, duration)
+    /// <summary>Sets the move up as a fresh one (a new tween, or one that has ended).</summary>
+    public MoveTween Set(GameObject target, Vector3 newGoal, Axes newAxes, bool isRelative, Space newSpace, float duration)
     {
-        this.goal = goal;
-        this.axes = axes;
-        this.relative = relative;
-        this.space = space;
-    }
-
-    /// <summary>Sets an ended move up afresh, as the constructor would.</summary>
-    public void Reuse(Vector3 newGoal, Axes newAxes, bool isRelative, Space newSpace, float duration)
-    {
-        Rearm(duration);
+        Rearm(target, duration);
         goal = newGoal;
         axes = newAxes;
         relative = isRelative;
         space = newSpace;
+        return this;
     }
 
     private protected override void Begin()

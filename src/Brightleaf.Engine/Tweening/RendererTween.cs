@@ -7,10 +7,23 @@ namespace Brightleaf.Engine.Tweening;
 /// renderers and their colours are taken when the tween begins; each renderer starts
 /// from its own colour, and one removed later is skipped.
 /// </summary>
-internal abstract class RendererTween(GameObject target, bool includeChildren, float duration) : Tween(target, duration)
+internal abstract class RendererTween : Tween
 {
-    private readonly List<SpriteRenderer> renderers = [];
-    private readonly List<Color> startColors = [];
+    private readonly List<SpriteRenderer> renderers = new(4);
+    private readonly List<Color> startColors = new(4);
+    private bool includeChildren;
+
+    private protected void SetRenderers(GameObject target, bool children, float duration)
+    {
+        Rearm(target, duration);
+        includeChildren = children;
+    }
+
+    private protected override void ReleaseTarget()
+    {
+        renderers.Clear();
+        startColors.Clear();
+    }
 
     private protected override void Begin()
     {

@@ -1,11 +1,22 @@
 namespace Brightleaf.Engine.Tweening;
 
 /// <summary>Turns an object about z, to an angle or by an amount, in degrees.</summary>
-internal sealed class RotateTween(GameObject target, float goal, bool relative, Space space, float duration)
-    : Tween(target, duration)
+internal sealed class RotateTween : Tween
 {
+    private float goal;
+    private bool relative;
+    private Space space;
     private float from;
     private float to;
+
+    public RotateTween Set(GameObject target, float degrees, bool isRelative, Space inSpace, float duration)
+    {
+        Rearm(target, duration);
+        goal = degrees;
+        relative = isRelative;
+        space = inSpace;
+        return this;
+    }
 
     private protected override void Begin()
     {

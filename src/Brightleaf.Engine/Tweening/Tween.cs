@@ -24,18 +24,26 @@ public abstract partial class Tween
     private bool snapToTarget = true;
     private TweenCall? onStart;
     private TweenCall? onComplete;
-    private PlainCall? lastPlainComplete;
-    private PlainCall? lastPlainStart;
     private Action? onUpdate;
     private Action<float>? onUpdateValue;
 
-    private protected Tween(GameObject target, float duration)
-    {
-        Target = target;
-        this.duration = SafeSeconds(duration);
-    }
+    private readonly PlainCall completeCall = new();
+    private readonly PlainCall startCall = new();
+    private GameObject? target;
+    private TweenCall? argumentComplete;
+    private TweenCall? argumentStart;
 
-    public GameObject Target { get; }
+    private protected Tween() { }
+
+    /// <summary>The object tweened; a tween the system has taken back to reuse has none.</summary>
+    public GameObject Target => target!;
+
+    /// <summary>
+    /// Made by a plain factory: once it has ended and left the tween phase, the system takes
+    /// it back and sets it up again for a later tween. The <c>ref</c> factories' tweens are
+    /// the caller's and are never taken back.
+    /// </summary>
+    internal bool Recyclable { get; set; }
 
     /// <summary>Set while the tween is in its system's lists; only a tween that has left them can be set up again.</summary>
     internal bool Registered { get; set; }
@@ -132,15 +140,14 @@ public abstract partial class Tween
     /// <summary>Called once when the tween begins, after its delay.</summary>
     public Tween OnStart(Action operation)
     {
-        // As with the completion: a tween set up again with the same start call keeps it.
-        if (lastPlainStart is null || !lastPlainStart.Calls(operation)) lastPlainStart = new PlainCall(operation);
-        onStart = lastPlainStart;
+        // The call object is the tween's own and outlives a reuse, so setting one up makes nothing.
+        onStart = startCall.Set(operation);
         return this;
     }
 
     public Tween OnStart<T>(Action<T> operation, T argument)
     {
-        onStart = new ArgumentCall<T>(operation, argument);
+        onStart = ArgumentCallOf(ref argumentStart, operation, argument);
         return this;
     }
 
@@ -161,16 +168,27 @@ public abstract partial class Tween
     /// <summary>Called once when the last cycle ends; a stopped tween never completes.</summary>
     public Tween OnComplete(Action operation)
     {
-        // A tween set up again with the same completion keeps its call instead of making one.
-        if (lastPlainComplete is null || !lastPlainComplete.Calls(operation)) lastPlainComplete = new PlainCall(operation);
-        onComplete = lastPlainComplete;
+        onComplete = completeCall.Set(operation);
         return this;
     }
 
     public Tween OnComplete<T>(Action<T> operation, T argument)
     {
-        onComplete = new ArgumentCall<T>(operation, argument);
+        onComplete = ArgumentCallOf(ref argumentComplete, operation, argument);
         return this;
+    }
+
+    // The tween's own call with an argument: kept while the argument's type stays the same,
+    // otherwise swapped for one of the right type from the calls waiting for reuse.
+    private static TweenCall ArgumentCallOf<T>(ref TweenCall? kept, Action<T> operation, T argument)
+    {
+        if (kept is not ArgumentCall<T> call)
+        {
+            kept?.Recycle();
+            kept = call = ArgumentCall<T>.Take();
+        }
+
+        return call.Set(operation, argument);
     }
 
     /// <summary>Stops the tween where it is; its completion is not called.</summary>
@@ -255,9 +273,10 @@ public abstract partial class Tween
         else Log.Error($"A call-back of a tween of '{Target.Name}' threw; the tween is stopped. {e}");
     }
 
-    /// <summary>Puts an ended tween back to the state of a fresh one with this duration.</summary>
-    private protected void Rearm(float seconds)
+    /// <summary>Puts an ended tween back to the state of a fresh one of this object with this duration.</summary>
+    private protected void Rearm(GameObject of, float seconds)
     {
+        target = of;
         ease = default;
         loopType = LoopType.None;
         cycleCount = 1;
@@ -278,6 +297,29 @@ public abstract partial class Tween
         IsKilled = false;
         Value = 0f;
     }
+
+    /// <summary>
+    /// Lets go of the object and the call-backs of a tween the system takes back, so a tween
+    /// waiting for reuse keeps nothing of a level alive; its ended state stays readable.
+    /// </summary>
+    internal void Release()
+    {
+        target = null;
+        onStart = null;
+        onComplete = null;
+        onUpdate = null;
+        onUpdateValue = null;
+        startCall.Clear();
+        completeCall.Clear();
+        argumentStart?.Recycle();
+        argumentComplete?.Recycle();
+        argumentStart = null;
+        argumentComplete = null;
+        ReleaseTarget();
+    }
+
+    /// <summary>Drops what a kind keeps of its object (the renderers of a colour tween).</summary>
+    private protected virtual void ReleaseTarget() { }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>
     private protected abstract void Begin();

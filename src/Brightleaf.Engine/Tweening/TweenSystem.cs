@@ -16,6 +16,7 @@ public sealed class TweenSystem
     private readonly List<Tween> running = new(256);
     private readonly List<Tween> madeWhileUpdating = new(32);
     private readonly Dictionary<GameObject, int> countByTarget = new(256);
+    private readonly TweenPool pool = new();
     private bool updating;
 
     internal TweenSystem(Runtime runtime) => this.runtime = runtime;
@@ -24,6 +25,17 @@ public sealed class TweenSystem
 
     /// <summary>Tweens not yet over (a stopped one counts until the next tween phase drops it).</summary>
     public int Count => running.Count + madeWhileUpdating.Count;
+
+    /// <summary>Ended tweens waiting to be reused.</summary>
+    public int Pooled => pool.Count;
+
+    internal TweenPool Pool => pool;
+
+    /// <summary>
+    /// Makes tweens ahead, so the tweens of play start without allocating: at least this
+    /// many moves, fades (alpha and colour each), value tweens and path moves wait for use.
+    /// </summary>
+    public void Reserve(int moves, int fades, int values, int paths) => pool.Reserve(moves, fades, values, paths);
 
     internal void Add(Tween tween)
     {
@@ -113,6 +125,7 @@ public sealed class TweenSystem
             t.Registered = false;
             ref var n = ref CollectionsMarshal.GetValueRefOrNullRef(countByTarget, t.Target);
             if (!Unsafe.IsNullRef(ref n) && --n <= 0) countByTarget.Remove(t.Target);
+            if (t.Recyclable) pool.Return(t);
         }
 
         running.RemoveRange(kept, running.Count - kept);

@@ -11,8 +11,12 @@ public sealed class Text : Graphic
 {
     public BitmapFont? Font { get; set; }
 
+    private const int CharsMade = 32;
+
     private string? value = "";
-    private char[] chars = [];
+
+    // Made with the label, so the first change in play (a countdown, a score) allocates nothing.
+    private char[] chars = new char[CharsMade];
     private int length;
 
     /// <summary>The text. Read after <see cref="SetChars"/>, it is made into a string once per change.</summary>
@@ -41,7 +45,7 @@ public sealed class Text : Graphic
     public void SetChars(ReadOnlySpan<char> text)
     {
         if (text.SequenceEqual(Chars)) return;
-        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, 32)];
+        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, CharsMade)];
         text.CopyTo(chars);
         length = text.Length;
         value = null;

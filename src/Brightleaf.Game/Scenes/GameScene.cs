@@ -25,6 +25,10 @@ public static class GameScene
         var assets = setup.Assets;
         var ui = new UiBuilder(assets);
 
+        // The tweens of play (blocks bumped, coins and items rising, bubbles, fades, the
+        // finish) start on tweens made here, so play itself makes none.
+        rt.Tweens.Reserve(moves: 48, fades: 16, values: 8, paths: 16);
+
         var menusObject = new GameObject(MenusObjectName);
         var menus = menusObject.AddComponent(new GameMenusController { Ads = setup.Ads?.Invoke() });
         var guis = BuildInterface(ui, menus, setup);

@@ -15,10 +15,12 @@ public sealed record GameOptions(
     int MasterVolume = GameOptions.FullVolume,
     int MusicVolume = GameOptions.FullVolume,
     int EffectsVolume = GameOptions.FullVolume,
-    OnScreenControlsMode OnScreenControls = OnScreenControlsMode.Auto,
+    OnScreenControlsMode OnScreenControls = GameOptions.DefaultOnScreenControls,
     bool FrameCounter = false)
 {
     public const int FullVolume = 100;
+
+    public const OnScreenControlsMode DefaultOnScreenControls = OnScreenControlsMode.Auto;
 
     /// <summary>One press of - or + moves a volume this far, so a pad reaches any value in ten presses.</summary>
     public const int VolumeStep = 10;
@@ -69,6 +71,9 @@ public sealed record GameOptions(
         Log.Error($"Stored {key} is {v}, not 0 to {FullVolume}; using {fallback}.");
         return fallback;
     }
+
+    /// <summary>The stored on-screen controls mode alone (read as a level starts, so it makes nothing).</summary>
+    public static OnScreenControlsMode LoadOnScreenControls(ISettingsStore store) => Mode(store, DefaultOnScreenControls);
 
     private static OnScreenControlsMode Mode(ISettingsStore store, OnScreenControlsMode fallback)
     {

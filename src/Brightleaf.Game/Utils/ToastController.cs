@@ -28,12 +28,17 @@ public sealed class ToastController : Component
     /// <summary>Removes the toast; the toast calls it itself when its display is over.</summary>
     public void Destroy() => Destroy(GameObject);
 
-    public override void Start()
+    // The toast's graphics are gathered as it is made, with the object, so its first frame allocates nothing.
+    public override void Awake()
     {
         var found = new List<Graphic>();
         GameObject.GetComponentsInChildren(found, includeInactive: true);
         graphics = [.. found];
         baseAlpha = new float[graphics.Length];
+    }
+
+    public override void Start()
+    {
         for (var i = 0; i < graphics.Length; i++) baseAlpha[i] = graphics[i].Color.A;
         ApplyAlpha(0f);
     }

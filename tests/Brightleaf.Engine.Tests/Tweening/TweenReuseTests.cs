@@ -79,9 +79,12 @@ public class TweenReuseTests
         Assert.Same(legs[0], legs[2]);
         Assert.NotSame(legs[0], legs[1]);
 
-        // A path of another length cannot take the ended tween over.
+        // A longer path takes the ended tween over while it has room for the points, not past that.
         world.Seconds(1.5f);
-        var longer = Tween.MovePath(go, [.. outward, new Vector3(-6f, 0f, 0f)], 1f, fromCurrentPosition: false, ref there);
-        Assert.NotSame(legs[0], longer);
+        var longer = Tween.MovePath(go, [.. outward, new Vector3(-6f, 0f, 0f)], 0.5f, fromCurrentPosition: false, ref there);
+        Assert.Same(legs[0], longer);
+        world.Seconds(1f);
+        var far = Enumerable.Range(0, 64).Select(i => new Vector3(-i, 0f, 0f)).ToArray();
+        Assert.NotSame(legs[0], Tween.MovePath(go, far, 1f, fromCurrentPosition: false, ref there));
     }
 }

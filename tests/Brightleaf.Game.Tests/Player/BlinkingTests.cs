@@ -12,7 +12,7 @@ public class BlinkingTests
         var p = w.Controller;
         var render = p.render!;
 
-        // The first hit warms the code paths and grows the buffers the blinking needs.
+        // The first hit warms the code paths and leaves its ended tweens for the second to reuse.
         p.DecreaseLife();
         w.Step(120);
         Assert.False(p.isProtected);
@@ -20,7 +20,7 @@ public class BlinkingTests
         p.DecreaseLife();
         var alphaAtStepEnds = new float[16];
         var before = GC.GetAllocatedBytesForCurrentThread();
-        w.Step(6); // the hit's own frame starts the sound, the hit pause and the first fade
+        w.Step(6); // the hit's own frames: the sound, the hit pause and the first fade
         var hitFrameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         alphaAtStepEnds[0] = render.Color.A;
 
@@ -33,7 +33,7 @@ public class BlinkingTests
         }
 
         var blinkingBytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.True(hitFrameBytes > 0);
+        Assert.Equal(0, hitFrameBytes);
         Assert.Equal(0, blinkingBytes);
         for (var step = 0; step < 16; step++) Assert.Equal(step % 2 == 0 ? 0.4f : 1f, alphaAtStepEnds[step], 1e-3f);
         Assert.False(p.isProtected);

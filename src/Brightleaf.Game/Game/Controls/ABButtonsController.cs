@@ -40,10 +40,12 @@ public sealed class ABButtonsController : Component
     /// <summary>B was pressed and its jump has not been issued yet.</summary>
     public bool B_FirstClick;
 
-    // Made once so that scheduling the run's end makes no garbage.
-    private Action? cancelInvokeCall;
+    // Made with the buttons, so scheduling the run's end makes no garbage.
+    private readonly Action cancelInvokeCall;
 
-    private Action CancelInvokeCall => cancelInvokeCall ??= A_ButtonCancelInvoke;
+    public ABButtonsController() => cancelInvokeCall = A_ButtonCancelInvoke;
+
+    private Action CancelInvokeCall => cancelInvokeCall;
 
     public override void Start()
     {

@@ -19,7 +19,7 @@ public sealed class OnScreenControlsVisibility : Component
     public override void Start() => Refresh();
 
     /// <summary>Reads the setting again (the settings screen calls it after a change).</summary>
-    public void Refresh() => mode = GameOptions.Load(Runtime.Settings).OnScreenControls;
+    public void Refresh() => mode = GameOptions.LoadOnScreenControls(Runtime.Settings);
 
     public override void Update()
     {

@@ -56,6 +56,6 @@ public sealed partial class EnemyControllerBase
         var alpha = i % 2 == 0 ? BlinkAlpha : 1f;
         Tween.AlphaTo(GameObject, alpha, BlinkStepSeconds)
             .Loop(LoopType.PingPong, BlinkSteps - i)
-            .OnComplete(DecreaseLifeAnimation, BlinkSteps);
+            .OnComplete(decreaseLifeCall, BlinkSteps);
     }
 }

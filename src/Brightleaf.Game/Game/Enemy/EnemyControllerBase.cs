@@ -60,13 +60,15 @@ public sealed partial class EnemyControllerBase : Component
     public bool isProtected;
     public int shotCountDone;
 
-    // Scheduled operations made once, so rescheduling them every few frames makes no garbage.
+    // Scheduled operations and tween call-backs made once, so rescheduling them and starting
+    // tweens makes no garbage.
     private readonly Action beginWalkCall;
     private readonly Action resumeMovementCall;
     private readonly Action walkAnimationCall;
     private readonly Action shotAnimationCall;
     private readonly Action instatiateBulletCall;
     private readonly Action disableEnemyCall;
+    private readonly Action<int> decreaseLifeCall;
 
     public EnemyControllerBase()
     {
@@ -76,6 +78,7 @@ public sealed partial class EnemyControllerBase : Component
         shotAnimationCall = ShotAnimation;
         instatiateBulletCall = InstatiateBullet;
         disableEnemyCall = DisableEnemy;
+        decreaseLifeCall = DecreaseLifeAnimation;
     }
 
     public override void Awake() => EnemyLayers.Configure(Runtime.Physics);

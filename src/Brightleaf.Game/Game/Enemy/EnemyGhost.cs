@@ -18,6 +18,9 @@ public sealed class EnemyGhost : Component
     public const float DropPerFrame = 0.32f;
     public const float AboveThePlayer = 1.5f;
     public const float AttackPause = 0.5f;
+
+    // A wait of fixed length, shared: the sequence that yields it makes no new one.
+    private static readonly WaitForSeconds AttackPauseWait = new(AttackPause);
     public const float SweepDistance = 62f;
     public const float SweepSeconds = 4f;
 
@@ -66,7 +69,7 @@ public sealed class EnemyGhost : Component
 
     public IEnumerator startAttack()
     {
-        yield return new WaitForSeconds(AttackPause);
+        yield return AttackPauseWait;
         if (baseScript is null || baseScript.isDead()) yield break;
         if (EnemySoundRange.Contains(this)) GameManager.Instance.MusicManager?.PlayGhostSound();
         Tween.MoveToX(GameObject, Transform.Position.X - SweepDistance, SweepSeconds).Ease(Ease.Linear).OnComplete(disableEnemyCall);

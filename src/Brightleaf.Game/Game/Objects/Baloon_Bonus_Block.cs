@@ -10,6 +10,11 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed class Baloon_Bonus_Block : Component
 {
+    // Made with the item, so its entry starts without allocating.
+    private readonly Action activateCall;
+
+    public Baloon_Bonus_Block() => activateCall = activateBaloon;
+
     public const float AboveBlock = 6f;
     public const float EntrySeconds = 2f;
 
@@ -21,7 +26,7 @@ public sealed class Baloon_Bonus_Block : Component
     public void start(float y)
     {
         BlockHit.Music?.PlayBaloonSound();
-        Tween.MoveToY(GameObject, y + AboveBlock, EntrySeconds).Ease(Ease.Linear).OnComplete(activateBaloon);
+        Tween.MoveToY(GameObject, y + AboveBlock, EntrySeconds).Ease(Ease.Linear).OnComplete(activateCall);
     }
 
     /// <summary>The end of the entry: the balloon can be caught from now on.</summary>

@@ -10,6 +10,11 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed class Coin_Bonus_Block : Component
 {
+    // Made with the coin, so its drop starts without allocating.
+    private readonly Action destroyCall;
+
+    public Coin_Bonus_Block() => destroyCall = Destroy;
+
     public const float PopOut = 2f;
     public const float Rise = 2.8f;
     public const float TweenSeconds = 0.3f;
@@ -21,7 +26,7 @@ public sealed class Coin_Bonus_Block : Component
         var raised = p.Y + PopOut;
         Transform.Position = p with { Y = raised };
         Tween.MoveToY(GameObject, raised + Rise, TweenSeconds).Ease(Ease.EaseOutCubic);
-        Tween.MoveToY(GameObject, raised, TweenSeconds).Ease(Ease.Linear).Delay(TweenSeconds).OnComplete(Destroy);
+        Tween.MoveToY(GameObject, raised, TweenSeconds).Ease(Ease.Linear).Delay(TweenSeconds).OnComplete(destroyCall);
         BlockHit.AddScore(Points.Coin);
         BlockHit.AddCoins(1);
     }

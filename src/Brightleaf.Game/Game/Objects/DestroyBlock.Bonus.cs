@@ -13,6 +13,9 @@ public sealed partial class DestroyBlock
     /// <summary>How long a coin block keeps giving coins after its first hit.</summary>
     public const float CoinSeconds = 3f;
 
+    // A wait of fixed length, shared: the sequence that yields it makes no new one.
+    private static readonly WaitForSeconds CoinWait = new(CoinSeconds);
+
     private void instBonus()
     {
         var items = new BonusItemTemplates(coin, diamond, star, mushroom, flower, baloon);
@@ -42,7 +45,7 @@ public sealed partial class DestroyBlock
 
     private IEnumerator disableCoin()
     {
-        yield return new WaitForSeconds(CoinSeconds);
+        yield return CoinWait;
         canCoin = false;
     }
 }

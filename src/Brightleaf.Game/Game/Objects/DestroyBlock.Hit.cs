@@ -11,6 +11,9 @@ public sealed partial class DestroyBlock
     /// <summary>How long the smashed block's object outlasts its picture.</summary>
     public const float DestroyDelay = 0.2f;
 
+    // A wait of fixed length, shared: the sequence that yields it makes no new one.
+    private static readonly WaitForSeconds DestroyWait = new(DestroyDelay);
+
     /// <summary>Called by the block's hit trigger for every collider that enters it.</summary>
     public void TriggerEnter2D(Collider2D other)
     {
@@ -65,7 +68,7 @@ public sealed partial class DestroyBlock
     private IEnumerator DestroyWithDelay()
     {
         if (render is not null) render.Enabled = false;
-        yield return new WaitForSeconds(DestroyDelay);
+        yield return DestroyWait;
         Destroy(GameObject);
     }
 }

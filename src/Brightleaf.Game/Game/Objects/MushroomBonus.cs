@@ -14,6 +14,16 @@ namespace Brightleaf.Game.Game.Objects;
 /// </summary>
 public sealed partial class MushroomBonus : Component
 {
+    // Made with the item, so its rise starts without allocating.
+    private readonly Action activateCall;
+    private readonly Action activateInvokeCall;
+
+    public MushroomBonus()
+    {
+        activateCall = Activate;
+        activateInvokeCall = ActivateInvoke;
+    }
+
     public const float Rise = 1.62f;
     public const float RiseSeconds = 1f;
     public const float StartDelay = 0.1f;
@@ -43,7 +53,7 @@ public sealed partial class MushroomBonus : Component
         rigid = GetComponent<Rigidbody2D>();
         coll = GetComponent<BoxCollider2D>();
         collider2 = child?.GetComponent<BoxCollider2D>();
-        Tween.MoveToY(GameObject, Transform.Position.Y + Rise, RiseSeconds).Ease(Ease.Linear).OnComplete(Activate);
+        Tween.MoveToY(GameObject, Transform.Position.Y + Rise, RiseSeconds).Ease(Ease.Linear).OnComplete(activateCall);
     }
 
     /// <summary>The end of the rise: drawn in front of the block, solid, and off in a moment.</summary>
@@ -60,7 +70,7 @@ public sealed partial class MushroomBonus : Component
 
         // Held still while it rose, so it cannot gather speed falling against the tween.
         if (rigid is not null) rigid.BodyType = RigidbodyType2D.Dynamic;
-        Invoke(ActivateInvoke, StartDelay);
+        Invoke(activateInvokeCall, StartDelay);
     }
 
     public void ActivateInvoke()

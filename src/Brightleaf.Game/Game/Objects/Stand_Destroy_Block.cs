@@ -28,6 +28,9 @@ public sealed class Stand_Destroy_Block : Component
     private SpriteRenderer? render;
     private int currentFrame;
 
+    // The crack frame's wait, made as the level starts and shared by every landing's sequence.
+    private WaitForSeconds? crackWait;
+
     /// <summary>True while the player's feet are on the block.</summary>
     public bool CollidesWithPlayer => collidesWithPlayer;
 
@@ -38,6 +41,7 @@ public sealed class Stand_Destroy_Block : Component
     {
         render = spriteObject?.GetComponent<SpriteRenderer>();
         currentFrame = 1;
+        crackWait = new WaitForSeconds(changeFrameDelay);
     }
 
     /// <summary>Every landing starts its own crumbling sequence.</summary>
@@ -56,7 +60,7 @@ public sealed class Stand_Destroy_Block : Component
     // A crack is shown even when the player left during the wait: a short touch still counts.
     private IEnumerator updateState()
     {
-        var wait = new WaitForSeconds(changeFrameDelay);
+        var wait = crackWait ??= new WaitForSeconds(changeFrameDelay);
         for (var i = currentFrame; ; i++)
         {
             yield return wait;

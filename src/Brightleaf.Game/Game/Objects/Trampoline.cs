@@ -100,8 +100,9 @@ public sealed class Trampoline : Component
     // The solid box is the pad's surface; the trigger over it stays where it is.
     private BoxCollider2D? FirstSolidBox()
     {
-        foreach (var c in GameObject.Components)
-            if (c is BoxCollider2D { IsTrigger: false } box) return box;
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is BoxCollider2D { IsTrigger: false } box) return box;
         return null;
     }
 }

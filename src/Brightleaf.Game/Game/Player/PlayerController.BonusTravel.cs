@@ -53,7 +53,7 @@ public sealed partial class PlayerController
     {
         var spawn = GameManager.Instance.bonusSpawnPosition;
         ExitBonusBase(spawn.X, spawn.Y - PipeDepth);
-        Tween.MoveToY(GameObject, spawn.Y + ExitPipeRise, PipeSeconds).Ease(Ease.Linear).OnComplete(ExitBonusFinish);
+        Tween.MoveToY(GameObject, spawn.Y + ExitPipeRise, PipeSeconds).Ease(Ease.Linear).OnComplete(exitBonusFinishCall);
         SetIdleFrame();
     }
 
@@ -95,7 +95,7 @@ public sealed partial class PlayerController
         MoveToBonus();
     }
 
-    private readonly List<Collider2D> feetTouching = [];
+    private readonly List<Collider2D> feetTouching = new(8);
 
     private bool FeetOnGround()
     {

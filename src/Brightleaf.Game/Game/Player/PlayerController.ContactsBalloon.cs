@@ -32,7 +32,7 @@ public sealed partial class PlayerController
         Transform.Position = new Vector3(b.X + hang.X, playerY, 0f);
         PlayClip(Music?.baloonClip);
 
-        Tween.MoveToY(GameObject, BalloonRideTopY, BalloonRideSeconds).Ease(Ease.Linear).OnComplete(MoveToClouds);
+        Tween.MoveToY(GameObject, BalloonRideTopY, BalloonRideSeconds).Ease(Ease.Linear).OnComplete(moveToCloudsCall);
         Tween.MoveToY(balloon, b.Y - playerY + BalloonRideTopY, BalloonRideSeconds).Ease(Ease.Linear);
     }
 }

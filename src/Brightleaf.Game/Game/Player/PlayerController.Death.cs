@@ -13,6 +13,11 @@ public sealed partial class PlayerController
     private const float DeathPauseSeconds = 0.8f;
     private const float DeathTossSeconds = 2.0f;
     private const float FallOutWaitSeconds = 1.5f;
+
+    // Waits of fixed length, shared: the sequence that yields them makes no new ones.
+    private static readonly WaitForSeconds DeathPauseWait = new(DeathPauseSeconds);
+    private static readonly WaitForSeconds DeathTossWait = new(DeathTossSeconds);
+    private static readonly WaitForSeconds FallOutWait = new(FallOutWaitSeconds);
     private static readonly Vector2 DeathToss = new(30f, 40f);
 
     /// <summary>The death sequence: with the toss the body jumps off and falls through the level.</summary>
@@ -35,7 +40,7 @@ public sealed partial class PlayerController
 
         if (addForce)
         {
-            yield return new WaitForSeconds(DeathPauseSeconds);
+            yield return DeathPauseWait;
             if (coll is not null) coll.IsTrigger = true;
             if (rigid is not null)
             {
@@ -43,11 +48,11 @@ public sealed partial class PlayerController
                 rigid.AddForce(isFlipped() ? DeathToss : new Vector2(-DeathToss.X, DeathToss.Y), ForceMode2D.Impulse);
             }
 
-            yield return new WaitForSeconds(DeathTossSeconds);
+            yield return DeathTossWait;
         }
         else
         {
-            yield return new WaitForSeconds(FallOutWaitSeconds);
+            yield return FallOutWait;
         }
 
         if (time > 0) Hud?.GameOverShow();

@@ -33,7 +33,7 @@ public sealed partial class PlayerController
             var sp = ScoreText.Transform.Position;
             ScoreText.Transform.Position = new Vector3(sp.X, py + 3.0f, 0f);
             Tween.MoveToY(ScoreText, py + 3.0f + 4.0f, 1.0f).Ease(Ease.Linear);
-            Tween.ValueTo(GameObject, 1.0f, 0.0f, 0.3f).Delay(1.0f).Ease(Ease.Linear).OnUpdate(UpdateScoreTextAlpha);
+            Tween.ValueTo(GameObject, 1.0f, 0.0f, 0.3f).Delay(1.0f).Ease(Ease.Linear).OnUpdate(updateScoreTextAlphaCall);
         }
 
         flagObject = Runtime.Find(GameNames.WavingFlag);

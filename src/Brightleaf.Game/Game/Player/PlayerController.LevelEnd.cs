@@ -31,7 +31,7 @@ public sealed partial class PlayerController
         var y = MathF.Min(Transform.Position.Y, PoleTopY);
         Transform.Position = new Vector3(x - (lifes == 1 ? 0.75f : 1.0f), y, 0f);
         if (coll is not null) coll.Enabled = false;
-        Tween.MoveToY(GameObject, PoleBottomY, PoleSlideSeconds).Ease(Ease.Linear).OnComplete(MoveToCastle, x);
+        Tween.MoveToY(GameObject, PoleBottomY, PoleSlideSeconds).Ease(Ease.Linear).OnComplete(moveToCastleCall, x);
         if (flagObject is not null)
         {
             var fy = flagObject.Transform.Position.Y;
@@ -42,7 +42,7 @@ public sealed partial class PlayerController
     public void MoveToCastle(float x)
     {
         WalkAnimation();
-        Tween.MoveToX(GameObject, x + CastleWalk, CastleWalkSeconds).Ease(Ease.Linear).OnComplete(FinishCastle);
+        Tween.MoveToX(GameObject, x + CastleWalk, CastleWalkSeconds).Ease(Ease.Linear).OnComplete(finishCastleCall);
     }
 
     public void FinishCastle()
@@ -50,7 +50,7 @@ public sealed partial class PlayerController
         CancelInvoke(WalkAnimationCall);
         SetIdleFrame();
         Tween.AlphaTo(GameObject, 0f, FadeOutSeconds, includeChildren: true).Ease(Ease.Linear)
-            .OnComplete(LevelFinished, false);
+            .OnComplete(levelFinishedCall, false);
     }
 
     /// <summary>Saves the level's result, unlocks the next level and counts the score up on the panel.</summary>

@@ -10,6 +10,9 @@ public sealed partial class PlayerController
     private const int GrowSteps = 5;
     private const float HitPauseSeconds = 0.3f;
 
+    // A wait of fixed length, shared: the sequence that yields it makes no new one.
+    private static readonly WaitForSeconds HitPauseWait = new(HitPauseSeconds);
+
     public void IncreaseLife()
     {
         if (lifes <= 2) lifes++;
@@ -119,7 +122,7 @@ public sealed partial class PlayerController
         ShowCurrentFrameAgain();
         StartProtectedAnimation(0);
         var velocity = FreezeBody();
-        yield return new WaitForSeconds(HitPauseSeconds);
+        yield return HitPauseWait;
         ThawBody(velocity);
         EndHitReaction();
     }

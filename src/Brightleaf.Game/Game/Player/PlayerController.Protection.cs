@@ -16,7 +16,7 @@ public sealed partial class PlayerController
 
     private static readonly Color StarMagenta = new(1f, 0f, 1f, 1f);
 
-    private Action? endStarWhenCleared;
+    private readonly Action endStarWhenCleared;
 
     /// <summary>
     /// Damage blinking: 16 alpha steps of 0.1 s from step <paramref name="i"/> on, then the
@@ -34,7 +34,7 @@ public sealed partial class PlayerController
 
         Tween.AlphaTo(GameObject, i % 2 == 0 ? BlinkAlpha : 1.0f, BlinkSeconds, includeChildren: true)
             .Loop(LoopType.PingPong, steps)
-            .OnComplete(StartProtectedAnimation, StaticStrings.ProtectLoops);
+            .OnComplete(startProtectedCall, StaticStrings.ProtectLoops);
     }
 
     /// <summary>The star's colour cycle; step 0 starts the star and its music.</summary>
@@ -62,11 +62,11 @@ public sealed partial class PlayerController
         // plays every step, so the star makes no garbage while it lasts.
         if (i == 0)
         {
-            tween.OnComplete(StartProtectedByStar, 1);
+            tween.OnComplete(startProtectedByStarCall, 1);
             return;
         }
 
-        tween.Loop(LoopType.PingPong).OnUpdate(endStarWhenCleared ??= EndStarWhenCleared);
+        tween.Loop(LoopType.PingPong).OnUpdate(endStarWhenCleared);
     }
 
     /// <summary>The star ends itself once its flag is cleared from outside.</summary>

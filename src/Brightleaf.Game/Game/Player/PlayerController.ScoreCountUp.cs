@@ -39,8 +39,7 @@ public sealed partial class PlayerController
         }
         else
         {
-            Hud?.UpdateLevelFinishHighScoreText(
-                StaticStrings.highscoreText + " " + highScore.ToString(CultureInfo.InvariantCulture));
+            Hud?.UpdateLevelFinishHighScoreText(highScore);
         }
 
         Hud?.UpdateLevelFinishScoreText(score);

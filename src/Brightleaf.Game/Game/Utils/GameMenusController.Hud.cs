@@ -34,11 +34,16 @@ public sealed partial class GameMenusController
 
     public void UpdateTimeText(int time) => timeLabel.Show(TimeTextText, time);
 
+    // Made with the controller, so the banner's end is scheduled without garbage.
+    private readonly Action hideHurryUpCall;
+
+    public GameMenusController() => hideHurryUpCall = HideHurryUp;
+
     /// <summary>Shows the banner for 5 s of game time, so a pause holds it up.</summary>
     public void ShowHurryUpText()
     {
         HurryUpGUI?.SetActive(true);
-        Invoke(HideHurryUp, 5f);
+        Invoke(hideHurryUpCall, 5f);
     }
 
     public void HideHurryUp() => HurryUpGUI?.SetActive(false);
@@ -88,4 +93,17 @@ public sealed partial class GameMenusController
     public void ShowLevelFinishHighScoreText() => HighscoreText?.SetActive(true);
 
     public void UpdateLevelFinishHighScoreText(string text) => SetLabel(HighscoreText, text);
+
+    /// <summary>"Highscore" and the number, written into the label without a new text.</summary>
+    public void UpdateLevelFinishHighScoreText(int highScore)
+    {
+        var label = HighscoreText?.GetComponent<Text>();
+        if (label is null) return;
+        var caption = StaticStrings.highscoreText;
+        Span<char> text = stackalloc char[caption.Length + 12];
+        caption.CopyTo(text);
+        text[caption.Length] = ' ';
+        highScore.TryFormat(text[(caption.Length + 1)..], out var written, default, System.Globalization.CultureInfo.InvariantCulture);
+        label.SetChars(text[..(caption.Length + 1 + written)]);
+    }
 }

@@ -151,6 +151,6 @@ public sealed partial class GameMusicManager
     public void PlayFlagDownSound()
     {
         PlayClip(flagDownClip);
-        Invoke(PlayLevelClearSound, flagDownClip?.Length ?? 0f);
+        Invoke(playLevelClearCall, flagDownClip?.Length ?? 0f);
     }
 }

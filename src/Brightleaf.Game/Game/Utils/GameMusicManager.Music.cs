@@ -42,8 +42,8 @@ public sealed partial class GameMusicManager
     {
         SwitchTo(StarMusic);
         var length = StarMusic?.Length ?? 0f;
-        Invoke(PlaySavedClip, length);
-        Invoke(DisablePlayerProtected, length);
+        Invoke(playSavedClipCall, length);
+        Invoke(disablePlayerProtectedCall, length);
     }
 
     /// <summary>Returns to the track the level should be playing, unless play is over for the player.</summary>

@@ -11,6 +11,18 @@ namespace Brightleaf.Game.Game.Utils;
 /// </summary>
 public sealed partial class GameMusicManager : Component
 {
+    // Scheduled operations made with the player of the music, so scheduling them in play makes no garbage.
+    private readonly Action playLevelClearCall;
+    private readonly Action playSavedClipCall;
+    private readonly Action disablePlayerProtectedCall;
+
+    public GameMusicManager()
+    {
+        playLevelClearCall = PlayLevelClearSound;
+        playSavedClipCall = PlaySavedClip;
+        disablePlayerProtectedCall = DisablePlayerProtected;
+    }
+
     public AudioClip? MainMusic;
     public AudioClip? CloudsMusic;
     public AudioClip? UndergroundMusic;

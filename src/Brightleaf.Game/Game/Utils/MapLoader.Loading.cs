@@ -10,6 +10,9 @@ public sealed partial class MapLoader
 {
     private readonly List<GameObject> unloading = [];
 
+    /// <summary>Colliders play may add at once beyond the level's own.</summary>
+    private const int PlayColliderRoom = 256;
+
     /// <summary>
     /// Removes the previous map, reads the map of <see cref="CurrentMap"/>, draws its tile
     /// layers and builds the level. A missing or malformed map is logged once, naming the
@@ -48,6 +51,9 @@ public sealed partial class MapLoader
         {
             DrawTileLayers(map);
             OnMapLoaded(map);
+
+            // Room for what play adds (bullets, items out of blocks, bubbles, tile pieces).
+            Runtime.Physics.ReserveColliders(PlayColliderRoom);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
