@@ -239,20 +239,29 @@ public sealed class StreamingVoices : IDisposable
             voice.Gain = order.Gain;
         }
 
-        var finished = device.TakeFinished(voice.Source, voice.Finished);
-        for (var i = 0; i < finished; i++) voice.Free[voice.FreeCount++] = voice.Finished[i];
+        TakeFinished(voice);
         while (voice.FreeCount > 0 && !voice.Exhausted) Fill(voice);
         if (!device.IsStopped(voice.Source)) return;
-        if (voice.FreeCount < QueuedPieces)
+
+        // A stopped source has played all it had, some of it maybe since the look above.
+        TakeFinished(voice);
+        if (voice.Exhausted)
         {
-            // Ran dry (the thread was held up too long): go on with what is queued now.
-            device.Play(voice.Source);
-            Interlocked.Increment(ref dryRuns);
-            ReportOnce(ref reportedDry, $"The music ran dry on '{order.Clip?.Name}' and went on after a gap.");
+            End(voice, order.Generation);
             return;
         }
 
-        End(voice, order.Generation);
+        // Ran dry (the thread was held up too long): go on from where the music was.
+        while (voice.FreeCount > 0 && !voice.Exhausted) Fill(voice);
+        device.Play(voice.Source);
+        Interlocked.Increment(ref dryRuns);
+        ReportOnce(ref reportedDry, $"The music ran dry on '{order.Clip?.Name}' and went on after a gap.");
+    }
+
+    private void TakeFinished(Voice voice)
+    {
+        var finished = device.TakeFinished(voice.Source, voice.Finished);
+        for (var i = 0; i < finished; i++) voice.Free[voice.FreeCount++] = voice.Finished[i];
     }
 
     private void Begin(Voice voice, in Order order)
