@@ -62,6 +62,11 @@ public sealed class OpenAlStreamingDevice : IStreamingDevice
         {
             return 0;
         }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or ObjectDisposedException)
+        {
+            Log.Error($"No source for a music voice ({e.GetType().Name}: {e.Message}).");
+            return 0;
+        }
 
         var source = (int)SourceField!.GetValue(holder)!;
         lock (gate) holders[source] = holder;
