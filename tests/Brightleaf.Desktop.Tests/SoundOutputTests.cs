@@ -66,7 +66,7 @@ public class SoundOutputTests
     }
 
     [Fact]
-    public void The_master_music_and_effects_volumes_and_the_mute_are_heard_at_once_on_what_plays()
+    public void The_master_music_and_effects_volumes_and_the_mute_are_heard_at_once_on_what_plays_streamed_music_too()
     {
         var dir = Directory.CreateTempSubdirectory("brightleaf-volumes-");
         try
@@ -76,6 +76,7 @@ public class SoundOutputTests
             File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
             var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "volumes");
             Assert.True(code == 0, $"volumes failed ({code}):\n{output}");
+            Assert.Contains("music streamed: yes, ran dry 0 times", output); // the music plays on a streaming voice, as the game's does
 
             // Each step is measured in its middle, clear of the moment the volumes change.
             var samples = ReadMono16(File.ReadAllBytes(wav));
@@ -103,6 +104,91 @@ public class SoundOutputTests
         {
             dir.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_music_heard_in_play_is_each_track_as_rendered_whole_without_a_gap_through_a_change_of_track()
+    {
+        var dir = Directory.CreateTempSubdirectory("brightleaf-hear-");
+        try
+        {
+            var wav = Path.Combine(dir.FullName, "out.wav");
+            var conf = Path.Combine(dir.FullName, "alsoft.conf");
+            File.WriteAllText(conf, $"[general]\ndrivers=wave\nfrequency=44100\nchannels=mono\nsample-type=int16\n[wave]\nfile={wav}\n");
+            var script = Path.Combine(SourceRoot(), "tests", "Brightleaf.Game.Tests", "Playthrough", "Scripts", "level001.keys");
+
+            // Level 1's run down the pipe into the underground room, in real time, the effects silent.
+            var (code, output) = Tools.Run(new Dictionary<string, string> { ["ALSOFT_CONF"] = conf }, "hear", "--level", "1", "--input", script, "--frames", "900");
+            Assert.True(code == 0, $"hear failed ({code}):\n{output}");
+            Assert.Contains("music streamed yes, ran dry 0 times", output);
+            var changes = System.Text.RegularExpressions.Regex.Matches(output, @"music (\w+) at ([\d.]+) s")
+                .Select(m => (Name: m.Groups[1].Value, At: double.Parse(m.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)))
+                .ToList();
+            Assert.Equal(["MainMusic", "UndergroundMusic"], changes.Select(c => c.Name));
+
+            var heard = ReadMono16(File.ReadAllBytes(wav));
+            var catalog = new Brightleaf.Game.Assets.Sounds.SoundCatalog(Path.Combine(Engine.Platform.ContentPaths.Root, "audio"));
+            var main = catalog.Get("MainMusic").Samples;
+            var under = catalog.Get("UndergroundMusic").Samples;
+            const int rate = 44100;
+            var mainAt = Align(heard, main, changes[0].At);
+            var underAt = Align(heard, under, changes[1].At);
+
+            // The whole first track to the change, then the second as far as the run goes; the
+            // first 2 ms of a track share the device's fade-out of the one before.
+            AssertHeardAs(heard, mainAt, main, underAt - mainAt - rate / 500, "MainMusic");
+            AssertHeardAs(heard, underAt + rate / 500, under.AsSpan(rate / 500).ToArray(), Math.Min(2 * rate, heard.Length - underAt - rate / 2), "UndergroundMusic");
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Where the track starts in the recording: the best match of its first half second within a second of the time the player said.</summary>
+    private static int Align(short[] heard, short[] track, double aboutSeconds)
+    {
+        const int rate = 44100;
+        var probe = track.AsSpan(0, rate / 2);
+        var best = (Score: double.MinValue, At: 0);
+        for (var at = Math.Max(0, (int)((aboutSeconds - 1) * rate)); at < Math.Min(heard.Length - probe.Length, (int)((aboutSeconds + 0.5) * rate)); at++)
+        {
+            double dot = 0, energy = 1;
+            for (var i = 0; i < probe.Length; i += 4)
+            {
+                dot += (double)heard[at + i] * probe[i];
+                energy += (double)heard[at + i] * heard[at + i];
+            }
+
+            var score = dot / Math.Sqrt(energy);
+            if (score > best.Score) best = (score, at);
+        }
+
+        return best.At;
+    }
+
+    private static void AssertHeardAs(short[] heard, int at, short[] track, int frames, string name)
+    {
+        Assert.True(frames > 44100, $"{name}: only {frames} frames to compare");
+        var worst = 0;
+        var worstAt = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var off = Math.Abs(heard[at + i] - track[i % track.Length]);
+            if (off <= worst) continue;
+            worst = off;
+            worstAt = i;
+        }
+
+        // The device mixes at the music's full volume; a step of dither is all it adds.
+        Assert.True(worst <= 3, $"{name}: {worst} steps off at {worstAt / 44100.0:F3} s of {frames / 44100.0:F1} s compared");
+    }
+
+    private static string SourceRoot()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Brightleaf.sln"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new InvalidOperationException("the tests run inside the source tree");
     }
 
     /// <summary>The stretches louder than the threshold, joined across quiet gaps shorter than <paramref name="gap"/> samples.</summary>

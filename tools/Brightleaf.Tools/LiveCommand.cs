@@ -21,12 +21,14 @@ public sealed class LiveCommand : IToolCommand
 {
     public string Name => "live";
 
-    public string Usage => "[--level N] [--seconds S]  (prints: consent X Y | cookies X Y | cookies closed | playing | jump | screen-sleep on|off)";
+    public string Usage => "[--level N] [--seconds S] [--music-only]  (--music-only: effects at volume 0, to record the music; prints: music NAME at T s |: consent X Y | cookies X Y | cookies closed | playing | jump | screen-sleep on|off)";
 
     public int Run(string[] args)
     {
         int? level = null;
         var seconds = 30.0;
+        var musicOnly = args.Contains("--music-only");
+        args = [.. args.Where(a => a != "--music-only")];
         for (var i = 0; i + 1 < args.Length; i += 2)
         {
             var value = args[i + 1];
@@ -46,7 +48,7 @@ public sealed class LiveCommand : IToolCommand
             return 1;
         }
 
-        var report = new LiveReport(seconds);
+        var report = new LiveReport(seconds, musicOnly);
         if (level is { } l) GameManager.Instance.CurrentLevel = l;
         using var game = new DesktopGame(Desktop.Program.Options with
         {
@@ -58,8 +60,9 @@ public sealed class LiveCommand : IToolCommand
         return game.NoDisplay ? 1 : 0;
     }
 
-    private sealed class LiveReport(double seconds)
+    private sealed class LiveReport(double seconds, bool musicOnly)
     {
+        private Brightleaf.Engine.Audio.AudioClip? music;
         private (int X, int Y)? consentAt;
         private bool cookiesShown;
         private bool cookiesClosed;
@@ -70,12 +73,24 @@ public sealed class LiveCommand : IToolCommand
         public void Frame(Runtime runtime)
         {
             if (runtime.Time.RealtimeSinceStartup > seconds) runtime.Platform.Quit();
+            ReportMusic(runtime);
             ReportConsent(runtime);
             ReportCookies(runtime);
             ReportPlay();
             var allowed = SdlLibrary.ScreenSaverAllowed();
             if (allowed != sleepAllowed && allowed is not null) Say($"screen-sleep {(allowed.Value ? "on" : "off")}");
             sleepAllowed = allowed;
+        }
+
+        // Which track the music player plays, from when (seconds of real time): a recording of the output can be matched to it.
+        private void ReportMusic(Runtime runtime)
+        {
+            if (musicOnly) runtime.Audio.SetVolume(Brightleaf.Engine.Audio.AudioChannel.Effects, 0f);
+            var player = GameManager.Instance.MusicManager?.MusicSource;
+            var clip = player is { IsPlaying: true } ? player.Clip : null;
+            if (ReferenceEquals(clip, music)) return;
+            music = clip;
+            Say(string.Create(CultureInfo.InvariantCulture, $"music {clip?.Name ?? "none"} at {runtime.Time.RealtimeSinceStartup:F3} s"));
         }
 
         // A first start asks for ad consent before the menu: its first button is "yes". Said

@@ -7,7 +7,7 @@ using Brightleaf.Game.Utils;
 namespace Brightleaf.Tools;
 
 /// <summary>
-/// Plays a music loop (440 Hz) and a long effect (660 Hz) at once through the real sound
+/// Plays a music loop (440 Hz, streamed as music is) and a long effect (660 Hz) at once through the real sound
 /// output and moves the settings' volumes while they play, as the settings screen does
 /// (stored options applied to the game's audio, and the title menu's mute). Each step
 /// lasts <see cref="StepSeconds"/>, so a recording of the output shows every volume's
@@ -49,7 +49,7 @@ public sealed class VolumesCommand : IToolCommand
 
         runtime.Audio.Output = output;
         var seconds = StepSeconds * Steps.Length;
-        var music = Sine("music", MusicHz, 1f);
+        var music = new AudioClip("music", 44100, () => new SineLoop(MusicHz, 44100));
         var effect = Sine("effect", EffectHz, seconds + 0.5f);
         var holder = new GameObject("Music");
         var source = holder.AddComponent(new AudioSource { Clip = music, Loop = true, Channel = AudioChannel.Music });
@@ -69,8 +69,10 @@ public sealed class VolumesCommand : IToolCommand
         Wait(watch, seconds);
         source.Stop();
         Thread.Sleep(150);
+        var streamed = device.Streams;
+        var dry = device.MusicDryRuns;
         device.Dispose();
-        Console.WriteLine($"volumes: {Steps.Length} steps of {StepSeconds} s played in {watch.Elapsed.TotalSeconds:F3} s");
+        Console.WriteLine($"volumes: {Steps.Length} steps of {StepSeconds} s played in {watch.Elapsed.TotalSeconds:F3} s; music streamed: {(streamed ? "yes" : "no")}, ran dry {dry} times");
         return 0;
     }
 
@@ -79,11 +81,27 @@ public sealed class VolumesCommand : IToolCommand
         while (watch.Elapsed.TotalSeconds < until) Thread.Sleep(1);
     }
 
-    // A whole number of periods a second, so the loop joins without a click.
     private static AudioClip Sine(string name, float hz, float seconds)
     {
         var samples = new short[(int)(44100 * seconds)];
-        for (var i = 0; i < samples.Length; i++) samples[i] = (short)(ToneLevel * short.MaxValue * MathF.Sin(2f * MathF.PI * hz * i / 44100f));
+        for (var i = 0; i < samples.Length; i++) samples[i] = SineAt(hz, i);
         return new AudioClip(name, samples);
+    }
+
+    private static short SineAt(float hz, long frame) => (short)(ToneLevel * short.MaxValue * MathF.Sin(2f * MathF.PI * hz * (frame % 44100) / 44100f));
+
+    /// <summary>A sine made as it plays; a whole number of periods a second, so each second joins the next without a click.</summary>
+    private sealed class SineLoop(float hz, int frames) : IAudioStream
+    {
+        private long position;
+
+        public void Restart() => position = 0;
+
+        public int Read(Span<short> into, bool loop)
+        {
+            var count = loop ? into.Length : (int)Math.Clamp(frames - position, 0, into.Length);
+            for (var i = 0; i < count; i++) into[i] = SineAt(hz, position++);
+            return count;
+        }
     }
 }

@@ -6,11 +6,12 @@ using Microsoft.Xna.Framework.Audio;
 namespace Brightleaf.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's voices through MonoGame's sound effects (OpenAL). Every clip becomes
-/// one SoundEffect, built on its first play; every voice is a SoundEffectInstance, looping
-/// for music, so music plays as a whole clip without streaming stutter. Finished instances
-/// go back to their clip's pool and are reused, which keeps the number of OpenAL sources
-/// bounded. When the device refuses a new voice the sound is skipped and logged once.
+/// Plays the engine's voices through MonoGame's sound effects (OpenAL). A streamed clip (the
+/// music) plays on a streaming voice, fed piece by piece as it is synthesized
+/// (<see cref="StreamingVoices"/>). Every other clip becomes one SoundEffect, built when it
+/// is prepared or first played; each of its voices is a SoundEffectInstance. Finished
+/// instances go back to their clip's pool and are reused, which keeps the number of OpenAL
+/// sources bounded. When the device refuses a new voice the sound is skipped and logged once.
 /// Once the device holds a clip, the clip lets go of its own samples where it can make them
 /// again (the game's synthesized sounds), so a sound is in memory once, not twice; what is
 /// let go is collected every few megabytes and once loading is over.
@@ -31,7 +32,13 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     private int next;
     private bool reportedLimit;
 
-    private MonoGameAudioOutput() { }
+    // Null where OpenAL cannot be driven directly: streamed clips then play whole.
+    private readonly StreamingVoices? streaming;
+
+    private MonoGameAudioOutput(IStreamingDevice? streamingDevice)
+    {
+        if (streamingDevice is not null) streaming = new StreamingVoices(streamingDevice);
+    }
 
     /// <summary>Opens the sound device; with none, logs one line and returns the silent output.</summary>
     public static IAudioOutput CreateOrSilent(GameTime time)
@@ -41,7 +48,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
             // Touching the master volume opens OpenAL; a machine without sound throws here.
             SoundEffect.MasterVolume = 1f;
             using var probe = new SoundEffect(new byte[4], 44100, AudioChannels.Mono);
-            return new MonoGameAudioOutput();
+            return new MonoGameAudioOutput(OpenAlStreamingDevice.TryCreate());
         }
         catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or DllNotFoundException or TypeInitializationException or Microsoft.Xna.Framework.Audio.InstancePlayLimitException)
         {
@@ -50,10 +57,24 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         }
     }
 
-    public int ActiveVoices => voices.Count;
+    public int ActiveVoices => voices.Count + (streaming?.ActiveVoices ?? 0);
+
+    /// <summary>Whether streamed clips play on streaming voices (false: whole, as any clip).</summary>
+    public bool Streams => streaming is not null;
+
+    /// <summary>Times a streaming voice ran dry (each a gap in the music); 0 on a healthy machine.</summary>
+    public int MusicDryRuns => streaming?.DryRuns ?? 0;
 
     public int Start(AudioClip clip, float volume, bool loop)
     {
+        if (clip.IsStreamed && streaming is not null)
+        {
+            var voice = NextId();
+            if (streaming.Start(clip, voice, Math.Clamp(volume, 0f, 1f), loop)) return voice;
+            ReportNoVoice();
+            return 0;
+        }
+
         Reap();
         var effect = EffectFor(clip);
         if (effect is null) return 0;
@@ -69,24 +90,23 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         catch (InstancePlayLimitException)
         {
             instance?.Dispose();
-            if (!reportedLimit)
-            {
-                reportedLimit = true;
-                Log.Error("The sound device has no free voice; extra sounds are skipped.");
-            }
-
+            ReportNoVoice();
             return 0;
         }
 
-        var id = ++next;
-        if (id == 0) id = ++next;
+        var id = NextId();
         voices[id] = new Voice(instance, pool);
         return id;
     }
 
     public void Stop(int voice)
     {
-        if (!voices.Remove(voice, out var v)) return;
+        if (!voices.Remove(voice, out var v))
+        {
+            streaming?.Stop(voice);
+            return;
+        }
+
         v.Instance.Stop();
         v.Pool.Free.Push(v.Instance);
     }
@@ -94,15 +114,30 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     public void SetVolume(int voice, float volume)
     {
         if (voices.TryGetValue(voice, out var v)) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+        else streaming?.SetVolume(voice, Math.Clamp(volume, 0f, 1f));
     }
 
-    public void SetMasterVolume(float volume) => SoundEffect.MasterVolume = Math.Clamp(volume, 0f, 1f);
+    public void SetMasterVolume(float volume)
+    {
+        SoundEffect.MasterVolume = Math.Clamp(volume, 0f, 1f);
+        streaming?.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
+    }
 
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.Instance.State == SoundState.Playing;
+    public bool IsPlaying(int voice) =>
+        voices.TryGetValue(voice, out var v) ? v.Instance.State == SoundState.Playing : streaming?.IsPlaying(voice) == true;
 
-    /// <summary>Builds the clip's sound effect and a voice ready to start, so its first play allocates nothing.</summary>
+    /// <summary>
+    /// Builds the clip's sound effect and a voice ready to start (a streamed clip: its reader
+    /// and a streaming voice), so its first play allocates nothing.
+    /// </summary>
     public void Prepare(AudioClip clip)
     {
+        if (clip.IsStreamed && streaming is not null)
+        {
+            streaming.Prepare(clip);
+            return;
+        }
+
         if (EffectFor(clip) is not { } effect) return;
         var pool = (ClipData)clip.DeviceData!;
         if (pool.Free.Count > 0 || pool.Prepared) return;
@@ -115,6 +150,19 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         {
             // No voice to spare now; the first play asks again.
         }
+    }
+
+    private int NextId()
+    {
+        var id = ++next;
+        return id != 0 ? id : ++next;
+    }
+
+    private void ReportNoVoice()
+    {
+        if (reportedLimit) return;
+        reportedLimit = true;
+        Log.Error("The sound device has no free voice; extra sounds are skipped.");
     }
 
     /// <summary>Returns finished voices to their pools.</summary>
@@ -176,6 +224,7 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        streaming?.Dispose();
         foreach (var v in voices.Values) v.Instance.Dispose();
         voices.Clear();
         foreach (var e in effects) e.Dispose();

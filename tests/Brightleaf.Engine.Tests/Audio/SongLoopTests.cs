@@ -9,7 +9,7 @@ public class SongLoopTests
 
     // A pad held to the very end of the pass with a long release, and a drum on the last
     // step: both ring past the end, which a plain cut would turn into a click.
-    private static string Definition(string order, bool loop = true) => $"""
+    internal static string Definition(string order, bool loop = true) => $"""
         tempo 120
         steps 2
         loop {(loop ? "yes" : "no")}

@@ -105,21 +105,33 @@ public class SoundCatalogTests(RenderedCatalog rendered)
     [Fact]
     public void RenderingIsTheSameOnAnyThreadEveryTimeAndAfterTheSamplesWereLetGo()
     {
-        // The catalogue renders songs into reused mixes; one by one each gets a fresh one.
         var again = new SoundCatalog(rendered.Catalog.AudioFolder);
         var names = new[] { SoundNames.StarMusic, SoundNames.CastleMusic, SoundNames.explosionClip, SoundNames.levelClearClip, SoundNames.coinClip };
         var onThisThread = names.Select(again.Get).ToList();
         for (var i = 0; i < names.Length; i++)
             Assert.Equal(rendered.Clips[names[i]].Samples, onThisThread[i].Samples);
 
-        // A device that took the samples over lets the clip drop them; they come back the same.
-        foreach (var clip in onThisThread)
+        // A device that took a held clip's samples over lets the clip drop them; they come back the same.
+        foreach (var clip in onThisThread.Where(c => !c.IsStreamed))
         {
             var frames = clip.FrameCount;
             Assert.Equal(clip.Samples.Length * 2L, clip.ReleaseSamples());
             Assert.False(clip.HoldsSamples);
             Assert.Equal(frames, clip.FrameCount);
             Assert.Equal(rendered.Clips[clip.Name].Samples, clip.Samples);
+        }
+    }
+
+    [Fact]
+    public void MusicTracksAreStreamedAndHeldNowhereWhileEverythingElseIsHeldWhole()
+    {
+        foreach (var name in SoundNames.All)
+        {
+            var clip = rendered.Clips[name];
+            Assert.True(SoundNames.Music.Contains(name) == clip.IsStreamed, name);
+            if (!clip.IsStreamed) continue;
+            Assert.False(clip.HoldsSamples, name);
+            Assert.Equal(0, clip.ReleaseSamples());
         }
     }
 

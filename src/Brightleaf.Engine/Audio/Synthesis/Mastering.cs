@@ -19,15 +19,30 @@ public static class Mastering
     public static short[] Effect(ReadOnlySpan<float> mix, int sampleRate, double volume) =>
         ToPcm(mix, GainFor(mix, PeakWindowRms(mix, sampleRate / 20), EffectLoudness * volume));
 
-    public static short[] Music(ReadOnlySpan<float> mix, double volume) =>
-        ToPcm(mix, GainFor(mix, Rms(mix, 0, mix.Length), MusicLoudness * volume));
+    public static short[] Music(ReadOnlySpan<float> mix, double volume)
+    {
+        var meter = default(LevelMeter);
+        meter.Add(mix);
+        return ToPcm(mix, MusicGain(meter, volume));
+    }
+
+    /// <summary>The gain that brings music of the measured level to the music loudness, its peak under the ceiling.</summary>
+    public static double MusicGain(in LevelMeter meter, double volume) => GainFor(meter.Peak, meter.Rms, MusicLoudness * volume);
+
+    /// <summary>One mixed sample as 16-bit at the gain, clipped to full scale.</summary>
+    public static short ToSample(float mixed, double gain) => (short)Math.Round(Math.Clamp(mixed * gain, -1.0, 1.0) * short.MaxValue);
 
     private static double GainFor(ReadOnlySpan<float> mix, double loudness, double target)
     {
-        if (loudness <= 1e-9) return 0;
-        var gain = target / loudness;
         var peak = 0.0;
         foreach (var s in mix) peak = Math.Max(peak, Math.Abs(s));
+        return GainFor(peak, loudness, target);
+    }
+
+    private static double GainFor(double peak, double loudness, double target)
+    {
+        if (loudness <= 1e-9) return 0;
+        var gain = target / loudness;
         return peak * gain > PeakCeiling ? PeakCeiling / peak : gain;
     }
 
@@ -52,8 +67,7 @@ public static class Mastering
     private static short[] ToPcm(ReadOnlySpan<float> mix, double gain)
     {
         var pcm = new short[mix.Length];
-        for (var i = 0; i < mix.Length; i++)
-            pcm[i] = (short)Math.Round(Math.Clamp(mix[i] * gain, -1.0, 1.0) * short.MaxValue);
+        for (var i = 0; i < mix.Length; i++) pcm[i] = ToSample(mix[i], gain);
         return pcm;
     }
 }

@@ -1,18 +1,19 @@
 namespace Brightleaf.Engine.Audio.Synthesis;
 
 /// <summary>
-/// Plays a song's order list into a clip. For a looping song the sound that rings past the
-/// end of the pass (releases, drum tails) is folded back onto the start, so playing the clip
-/// over and over sounds exactly like the song going round without a break.
+/// Plays a song's order list into a clip: whole, or streamed as it plays. For a looping song
+/// the sound that rings past the end of the pass (releases, drum tails) is folded back onto
+/// the start, so playing the clip over and over sounds exactly like the song going round
+/// without a break.
 /// </summary>
 public static class SongRenderer
 {
-    /// <param name="scratch">Where the float mix is made; a caller rendering song after song passes one, so the mixes (megabytes each) are not garbage.</param>
-    public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false, MixBuffer? scratch = null)
+    /// <summary>The whole song in one clip (a jingle, or a track rendered for a file).</summary>
+    public static AudioClip Render(string name, Song song, int sampleRate = Synthesizer.SampleRate, bool asEffect = false)
     {
         var notes = CollectNotes(song);
         var passSamples = PassSamples(song, sampleRate);
-        var mix = (scratch ?? new MixBuffer()).Take(MixLength(song, notes, passSamples, sampleRate));
+        var mix = new float[MixLength(song, notes, passSamples, sampleRate)].AsSpan();
         RenderNotes(song, notes, mix, sampleRate);
         var length = mix.Length;
         if (song.Loop)
@@ -25,6 +26,19 @@ public static class SongRenderer
         return new AudioClip(name, pcm, sampleRate);
     }
 
+    /// <summary>
+    /// A music track that is synthesized while it plays (<see cref="SongStream"/>) and never
+    /// held whole: the clip knows its length, and its level is measured now, by running the
+    /// same streaming render through one period once, so it is mastered as the whole render
+    /// would be (within rounding).
+    /// </summary>
+    public static AudioClip Stream(string name, Song song, int sampleRate = Synthesizer.SampleRate)
+    {
+        var score = SongScore.Of(song, sampleRate);
+        var gain = SongStream.MeasureGain(score, song.Volume);
+        return new AudioClip(name, score.Period, () => new SongStream(score, gain), sampleRate);
+    }
+
     /// <summary>One pass through the order list, with the tail that rings past its end.</summary>
     internal static float[] RenderPass(Song song, int sampleRate, out int passSamples)
     {
@@ -35,7 +49,7 @@ public static class SongRenderer
         return mix;
     }
 
-    private static int PassSamples(Song song, int sampleRate) => Math.Max(1, SampleAt(song.TotalSteps, song.StepSeconds, sampleRate));
+    internal static int PassSamples(Song song, int sampleRate) => Math.Max(1, SampleAt(song.TotalSteps, song.StepSeconds, sampleRate));
 
     private static int MixLength(Song song, List<ScheduledNote> notes, int passSamples, int sampleRate)
     {
@@ -51,7 +65,7 @@ public static class SongRenderer
             ToneRenderer.Render(n.Tone, n.Frequency, n.Gate, mix, SampleAt(n.Step, song.StepSeconds, sampleRate), sampleRate);
     }
 
-    private static int SampleAt(double step, double stepSeconds, int sampleRate) => (int)Math.Round(step * stepSeconds * sampleRate);
+    internal static int SampleAt(double step, double stepSeconds, int sampleRate) => (int)Math.Round(step * stepSeconds * sampleRate);
 
     // In place, into the first pass: only samples past it are read, and they are never
     // written, so the sums (and their rounding) are those of adding each pass in turn.
@@ -60,9 +74,9 @@ public static class SongRenderer
         for (var i = passSamples; i < mix.Length; i++) mix[i % passSamples] += mix[i];
     }
 
-    private readonly record struct ScheduledNote(int Step, Tone Tone, double Frequency, double Gate);
+    internal readonly record struct ScheduledNote(int Step, Tone Tone, double Frequency, double Gate);
 
-    private static List<ScheduledNote> CollectNotes(Song song)
+    internal static List<ScheduledNote> CollectNotes(Song song)
     {
         var notes = new List<ScheduledNote>();
         var stepSeconds = song.StepSeconds;

@@ -1,5 +1,5 @@
+using System.Collections.Concurrent;
 using Brightleaf.Engine.Audio;
-using Brightleaf.Engine.Audio.Synthesis;
 using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Platform;
 
@@ -9,16 +9,14 @@ namespace Brightleaf.Game.Assets.Sounds;
 /// The game's clips by name. Each renders from its text definition on first use; call
 /// <see cref="RenderInBackground"/> at start-up so they are ready before they are needed
 /// without holding up the first frame. Safe to use from any thread: a clip renders once,
-/// and a caller that needs it while it renders waits for that one clip. Each clip can be
-/// rendered again, so the sound device may take the samples over and the clip let go of
+/// and a caller that needs it while it renders waits for that one clip. The music tracks
+/// are streamed clips, synthesized while they play; every other clip is held whole and can
+/// be rendered again, so the sound device may take the samples over and the clip let go of
 /// its own copy.
 /// </summary>
 public sealed class SoundCatalog
 {
     private static readonly Lazy<SoundCatalog> SharedCatalog = new(() => new SoundCatalog(ContentPaths.Combine("audio")));
-
-    /// <summary>Songs render this many at a time, each lane into a mix of its own (about 10 MB each).</summary>
-    private const int SongLanes = 2;
 
     private readonly Dictionary<string, Slot> clips = [];
     private readonly object gate = new();
@@ -39,7 +37,7 @@ public sealed class SoundCatalog
     /// <summary>The clip of that name; an unknown name is logged and gives a short silence.</summary>
     public AudioClip Get(string name)
     {
-        if (clips.TryGetValue(name, out var clip)) return clip.Get(null);
+        if (clips.TryGetValue(name, out var clip)) return clip.Get();
         Log.Error($"Sound '{name}' is not in the catalogue; playing silence");
         return SoundDefinitionLoader.Silence(name);
     }
@@ -53,29 +51,22 @@ public sealed class SoundCatalog
     }
 
     /// <summary>
-    /// Renders every clip now: the songs two at a time, each lane reusing one float mix (the
-    /// menu's and the first level's songs first), the short effects spread over the cores.
+    /// Renders every clip now, spread over the cores, one at a time each, in order: the
+    /// menu's and the first level's tracks first (a track is measured for its level here;
+    /// it is synthesized while it plays), then the rest.
     /// </summary>
     public void RenderAll()
     {
-        string[] songs = [.. SoundNames.Music.OrderBy(n => n == SoundNames.MenuMusic ? 0 : n == SoundNames.MainMusic ? 1 : 2).Where(clips.ContainsKey)];
-        var effects = clips.Keys.Except(songs).ToArray();
-        var lanes = new Action[SongLanes + 1];
-        for (var lane = 0; lane < SongLanes; lane++)
-        {
-            var first = lane;
-            lanes[lane] = () =>
-            {
-                var mix = new MixBuffer();
-                for (var i = first; i < songs.Length; i += SongLanes) clips[songs[i]].Get(mix);
-            };
-        }
-
-        lanes[SongLanes] = () => Parallel.ForEach(effects, name => clips[name].Get(null));
-        Parallel.Invoke(lanes);
+        string[] order =
+        [
+            .. SoundNames.Music.OrderBy(n => n == SoundNames.MenuMusic ? 0 : n == SoundNames.MainMusic ? 1 : 2),
+            .. clips.Keys.Except(SoundNames.Music),
+        ];
+        var names = Partitioner.Create(order.Where(clips.ContainsKey), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(names, name => clips[name].Get());
     }
 
-    /// <summary>One clip, rendered on first use; it can render its samples again after letting them go.</summary>
+    /// <summary>One clip, rendered on first use; a held one can render its samples again after letting them go.</summary>
     private sealed class Slot(string audioFolder, string name)
     {
         private readonly object gate = new();
@@ -83,14 +74,14 @@ public sealed class SoundCatalog
 
         public bool IsRendered => Volatile.Read(ref clip) is not null;
 
-        public AudioClip Get(MixBuffer? scratch)
+        public AudioClip Get()
         {
             if (Volatile.Read(ref clip) is { } rendered) return rendered;
             lock (gate)
             {
                 if (clip is not null) return clip;
-                var made = SoundDefinitionLoader.Load(audioFolder, name, scratch);
-                made.RenderAgain = () => SoundDefinitionLoader.Load(audioFolder, name).Samples;
+                var made = SoundDefinitionLoader.Load(audioFolder, name);
+                if (!made.IsStreamed) made.RenderAgain = () => SoundDefinitionLoader.Load(audioFolder, name).Samples;
                 Volatile.Write(ref clip, made);
                 return made;
             }

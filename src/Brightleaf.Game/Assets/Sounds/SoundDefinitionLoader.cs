@@ -24,12 +24,12 @@ public static class SoundDefinitionLoader
         _ => 0.5,
     };
 
-    /// <param name="scratch">The float mix to render a song in, reused by a caller rendering many.</param>
-    public static AudioClip Load(string audioFolder, string name, MixBuffer? scratch = null)
+    /// <summary>The clip of that name: a music track streamed (synthesized as it plays), any other sound whole.</summary>
+    public static AudioClip Load(string audioFolder, string name)
     {
         try
         {
-            return Render(audioFolder, name, scratch);
+            return Render(audioFolder, name);
         }
         catch (DefinitionException e)
         {
@@ -50,13 +50,17 @@ public static class SoundDefinitionLoader
     public static AudioClip Silence(string name) =>
         new(name, new short[(int)(FallbackSeconds(name) * Synthesizer.SampleRate)], Synthesizer.SampleRate);
 
-    private static AudioClip Render(string audioFolder, string name, MixBuffer? scratch)
+    private static AudioClip Render(string audioFolder, string name)
     {
         var isMusic = SoundNames.Music.Contains(name);
         var folder = Path.Combine(audioFolder, isMusic ? MusicFolder : EffectFolder);
         var song = Path.Combine(folder, name + SongExtension);
         if (File.Exists(song))
-            return SongRenderer.Render(name, SongParser.Parse(song, File.ReadAllText(song)), asEffect: !isMusic, scratch: scratch);
+        {
+            var parsed = SongParser.Parse(song, File.ReadAllText(song));
+            return isMusic ? SongRenderer.Stream(name, parsed) : SongRenderer.Render(name, parsed, asEffect: true);
+        }
+
         var effect = Path.Combine(folder, name + EffectExtension);
         if (!isMusic && File.Exists(effect))
             return SoundEffectRenderer.Render(name, SoundEffectParser.Parse(effect, File.ReadAllText(effect)));
