@@ -374,8 +374,7 @@ public sealed class Runtime
 
     private void Register(Component c)
     {
-        c.UpdateKinds = UpdateKindCache.For(c.GetType());
-        c.HeardMessages = UpdateKindCache.MessagesOf(c.GetType());
+        (c.UpdateKinds, c.HeardMessages) = UpdateKindCache.Of(c.GetType());
         behaviours.Add(c);
         if ((c.UpdateKinds & UpdateKinds.Fixed) != 0) fixedUpdates.Add(c);
         if ((c.UpdateKinds & UpdateKinds.Frame) != 0) frameUpdates.Add(c);

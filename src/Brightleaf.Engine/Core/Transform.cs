@@ -8,7 +8,8 @@ namespace Brightleaf.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = [];
+    // Made with the first child: most objects of a level have none.
+    private List<Transform>? children;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -44,9 +45,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => children?.Count ?? 0;
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => children is not null ? children[index] : throw new ArgumentOutOfRangeException(nameof(index), $"'{GameObject.Name}' has no children.");
 
     public Vector3 LocalPosition
     {
@@ -155,9 +156,9 @@ public sealed class Transform
         var worldRot = Rotation;
         var worldScale = LossyScale;
         var wasActive = GameObject.ActiveInHierarchy;
-        Parent?.children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) (parent.children ??= []).Add(this);
         if (worldPositionStays)
         {
             Position = worldPos;
@@ -185,6 +186,7 @@ public sealed class Transform
             var slash = rest.IndexOf('/');
             var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
+            if (current.children is null) return null;
             foreach (var child in current.children)
             {
                 if (part.SequenceEqual(child.GameObject.Name))
@@ -209,7 +211,7 @@ public sealed class Transform
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?.children.Remove(this);
+        Parent?.children?.Remove(this);
         Parent = null;
         MarkChanged();
     }

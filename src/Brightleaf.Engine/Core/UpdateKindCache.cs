@@ -16,6 +16,9 @@ internal static class UpdateKindCache
 
     public static MessageKinds MessagesOf(Type type) => Cache.GetOrAdd(type, Compute).Messages;
 
+    /// <summary>Both at once: one look-up for each component registered.</summary>
+    public static (UpdateKinds Updates, MessageKinds Messages) Of(Type type) => Cache.GetOrAdd(type, Compute);
+
     private static (UpdateKinds, MessageKinds) Compute(Type type)
     {
         var kinds = UpdateKinds.None;

@@ -6,33 +6,35 @@ namespace Brightleaf.Engine.Graphics;
 /// </summary>
 public sealed class AnimatorController
 {
+    // A template makes one for every copy it places (a level's fifty coins): the parameter
+    // and transition tables are made only by controllers that have any, and states (a
+    // handful at most) are found by name without a table.
     private readonly List<AnimationState> states = [];
-    private readonly Dictionary<string, int> stateIndex = new(StringComparer.Ordinal);
-    private readonly List<string> parameters = [];
-    private readonly List<bool> defaults = [];
-    private readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
-    private readonly List<AnimatorTransition> transitions = [];
+    private List<bool>? defaults;
+    private Dictionary<string, int>? parameterIndex;
+    private List<AnimatorTransition>? transitions;
 
     public IReadOnlyList<AnimationState> States => states;
 
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public IReadOnlyList<AnimatorTransition> Transitions => (IReadOnlyList<AnimatorTransition>?)transitions ?? [];
 
-    public int ParameterCount => parameters.Count;
+    public int ParameterCount => defaults?.Count ?? 0;
 
     /// <summary>The state an animator starts in: the first one added.</summary>
     public AnimationState? DefaultState => states.Count > 0 ? states[0] : null;
 
     public AnimatorController AddState(AnimationState state)
     {
-        if (!stateIndex.TryAdd(state.Name, states.Count)) throw new ArgumentException($"State '{state.Name}' is already defined.", nameof(state));
+        if (StateIndexOf(state.Name) >= 0) throw new ArgumentException($"State '{state.Name}' is already defined.", nameof(state));
         states.Add(state);
         return this;
     }
 
     public AnimatorController AddBool(string name, bool initial = false)
     {
-        if (!parameterIndex.TryAdd(name, parameters.Count)) throw new ArgumentException($"Parameter '{name}' is already defined.", nameof(name));
-        parameters.Add(name);
+        defaults ??= [];
+        parameterIndex ??= new(StringComparer.Ordinal);
+        if (!parameterIndex.TryAdd(name, defaults.Count)) throw new ArgumentException($"Parameter '{name}' is already defined.", nameof(name));
         defaults.Add(initial);
         return this;
     }
@@ -48,22 +50,30 @@ public sealed class AnimatorController
         var compiled = new (int, bool)[conditions.Length];
         for (var i = 0; i < conditions.Length; i++)
         {
-            if (!parameterIndex.TryGetValue(conditions[i].Parameter, out var p)) throw new ArgumentException($"Parameter '{conditions[i].Parameter}' is not defined.", nameof(conditions));
+            if (ParameterIndexOf(conditions[i].Parameter) is var p && p < 0) throw new ArgumentException($"Parameter '{conditions[i].Parameter}' is not defined.", nameof(conditions));
             compiled[i] = (p, conditions[i].Value);
         }
 
-        transitions.Add(new AnimatorTransition(fromIndex, toIndex, afterEnd, compiled));
+        (transitions ??= []).Add(new AnimatorTransition(fromIndex, toIndex, afterEnd, compiled));
         return this;
     }
 
-    public int StateIndexOf(string name) => stateIndex.TryGetValue(name, out var i) ? i : -1;
+    public int StateIndexOf(string name)
+    {
+        for (var i = 0; i < states.Count; i++)
+        {
+            if (string.Equals(states[i].Name, name, StringComparison.Ordinal)) return i;
+        }
 
-    public int ParameterIndexOf(string name) => parameterIndex.TryGetValue(name, out var i) ? i : -1;
+        return -1;
+    }
 
-    internal bool DefaultOf(int parameter) => defaults[parameter];
+    public int ParameterIndexOf(string name) => parameterIndex is not null && parameterIndex.TryGetValue(name, out var i) ? i : -1;
+
+    internal bool DefaultOf(int parameter) => defaults![parameter];
 
     private int StateIndexOrThrow(string name) =>
-        stateIndex.TryGetValue(name, out var i) ? i : throw new ArgumentException($"State '{name}' is not defined.", nameof(name));
+        StateIndexOf(name) is var i && i >= 0 ? i : throw new ArgumentException($"State '{name}' is not defined.", nameof(name));
 }
 
 /// <summary>A compiled transition: indexes of the states and of the parameters it tests.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brightleaf.Engine.Maps;
 
 namespace Brightleaf.Engine.Graphics;
@@ -13,7 +14,9 @@ namespace Brightleaf.Engine.Graphics;
 public sealed class TileMapRenderer : Renderer2D
 {
     private Sprite?[] sprites = [];
-    private TileFlip[] flips = [];
+
+    // Made when the first flipped tile is set: most layers have none.
+    private TileFlip[]? flips;
 
     public int Width { get; private set; }
 
@@ -33,23 +36,45 @@ public sealed class TileMapRenderer : Renderer2D
         Width = width;
         Height = height;
         sprites = new Sprite?[width * height];
-        flips = new TileFlip[width * height];
+        flips = null;
         TileCount = 0;
     }
 
     /// <summary>Puts a tile (or null to empty the cell) with its flip bits.</summary>
-    public void SetTile(int x, int y, Sprite? sprite, TileFlip flip = TileFlip.None)
+    public void SetTile(int x, int y, Sprite? sprite, TileFlip flip = TileFlip.None) => SetCell(IndexOf(x, y), sprite, flip);
+
+    /// <summary>As <see cref="SetTile"/>, for the cell at a row-major index (a map layer's own order).</summary>
+    public void SetTileAt(int cell, Sprite? sprite, TileFlip flip = TileFlip.None)
     {
-        var i = IndexOf(x, y);
+        if ((uint)cell >= (uint)sprites.Length) throw new ArgumentOutOfRangeException(nameof(cell), $"Cell {cell} is outside the {Width} x {Height} tile grid.");
+        SetCell(cell, sprite, flip);
+    }
+
+    private void SetCell(int i, Sprite? sprite, TileFlip flip)
+    {
         if (sprites[i] is not null) TileCount--;
         if (sprite is not null) TileCount++;
         sprites[i] = sprite;
-        flips[i] = sprite is null ? TileFlip.None : flip;
+        if (sprite is null || flip == TileFlip.None)
+        {
+            if (flips is not null) flips[i] = TileFlip.None;
+            return;
+        }
+
+        flips ??= new TileFlip[sprites.Length];
+        flips[i] = flip;
     }
 
+    // The renderer asks for every visible cell each frame: these stay small enough to inline.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Sprite? GetSprite(int x, int y) => sprites[IndexOf(x, y)];
 
-    public TileFlip GetFlip(int x, int y) => flips[IndexOf(x, y)];
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public TileFlip GetFlip(int x, int y)
+    {
+        var i = IndexOf(x, y);
+        return flips is null ? TileFlip.None : flips[i];
+    }
 
     /// <summary>World centre of a cell.</summary>
     public Vector2 CellCenter(int x, int y)
@@ -99,10 +124,13 @@ public sealed class TileMapRenderer : Renderer2D
         };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private int IndexOf(int x, int y)
     {
-        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height)
-            throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width} x {Height} tile grid.");
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) ThrowOutside(x, y);
         return y * Width + x;
     }
+
+    private void ThrowOutside(int x, int y) =>
+        throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) is outside the {Width} x {Height} tile grid.");
 }

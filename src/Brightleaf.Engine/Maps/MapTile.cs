@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Brightleaf.Engine.Maps;
 
 /// <summary>
@@ -17,4 +20,19 @@ public readonly record struct MapTile(uint Gid, TileFlip Flip)
 
     /// <summary>The cell value as the reader keeps it: flip bits kept, hexagonal bit cleared.</summary>
     internal static uint Normalize(uint cell) => cell & ~HexRotation;
+
+    /// <summary>Normalizes every cell of a layer, many at a time.</summary>
+    internal static void Normalize(Span<uint> cells)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && cells.Length >= Vector<uint>.Count)
+        {
+            var wide = MemoryMarshal.Cast<uint, Vector<uint>>(cells);
+            var keep = new Vector<uint>(~HexRotation);
+            for (var k = 0; k < wide.Length; k++) wide[k] &= keep;
+            i = wide.Length * Vector<uint>.Count;
+        }
+
+        for (; i < cells.Length; i++) cells[i] = Normalize(cells[i]);
+    }
 }

@@ -59,7 +59,7 @@ public static class TmxReader
         }
     }
 
-    private static TiledMap Parse(XmlReader reader, string name, MapFolder folder)
+    private static TiledMap Parse(XmlScanner reader, string name, MapFolder folder)
     {
         try
         {

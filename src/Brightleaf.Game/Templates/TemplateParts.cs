@@ -15,6 +15,12 @@ public static class TemplateParts
 {
     private static readonly ConditionalWeakTable<Sprite, Sprite> TopLeftSprites = [];
 
+    // Whole frame lists moved, so a template placed fifty times looks its frames up once each
+    // time, not once per frame; with the frames they were moved from, in case the list changed since.
+    private static readonly ConditionalWeakTable<Sprite[], MovedFrames> TopLeftFrames = [];
+
+    private sealed record MovedFrames(Sprite[] From, Sprite[] To);
+
     public static readonly Vector3 CellCenter = new(0.5f, -0.5f, 0f);
 
     public static GameObject Root(string name, string tag, int layer) => new(name, tag) { Layer = layer };
@@ -56,11 +62,23 @@ public static class TemplateParts
         }
     }
 
+    /// <summary>The frames moved as <see cref="TopLeft(Sprite)"/> moves one, in a new array of the caller's own.</summary>
     public static Sprite[] TopLeft(Sprite[] frames)
     {
-        var moved = new Sprite[frames.Length];
-        for (var i = 0; i < frames.Length; i++) moved[i] = TopLeft(frames[i]);
-        return moved;
+        MovedFrames? moved;
+        lock (TopLeftFrames)
+        {
+            if (!TopLeftFrames.TryGetValue(frames, out moved) || !frames.AsSpan().SequenceEqual(moved.From))
+            {
+                var to = new Sprite[frames.Length];
+                for (var i = 0; i < frames.Length; i++) to[i] = TopLeft(frames[i]);
+                moved = new MovedFrames([.. frames], to);
+                TopLeftFrames.AddOrUpdate(frames, moved);
+            }
+        }
+
+        // Each caller gets an array of its own, as before: a placed object may change its frames.
+        return [.. moved.To];
     }
 
     public static BoxCollider2D Box(GameObject on, Vector2 size, Vector2 offset, bool trigger = false) =>

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Collections.Concurrent;
 using System.Xml;
 
 namespace Brightleaf.Engine.Maps.Reading;
@@ -10,23 +12,17 @@ namespace Brightleaf.Engine.Maps.Reading;
 /// </summary>
 internal sealed class MapFolder
 {
-    private static readonly XmlReaderSettings Settings = new()
-    {
-        DtdProcessing = DtdProcessing.Prohibit,
-        XmlResolver = null,
-        MaxCharactersInDocument = MapLimits.MaxDocumentBytes,
-        IgnoreComments = true,
-        IgnoreProcessingInstructions = true,
-        IgnoreWhitespace = true,
-        CloseInput = true,
-    };
+    // Where each maps folder really lies, found once per process: a level read looks up only
+    // the links below it. A folder moved since then leaves its files outside the path
+    // remembered, so they are refused, never let through.
+    private static readonly ConcurrentDictionary<string, string> RealRoots = new(StringComparer.Ordinal);
 
     private readonly string realRoot;
 
     public MapFolder(string root)
     {
         Root = Path.GetFullPath(root);
-        realRoot = RealPath.Of(Root) ?? Root;
+        realRoot = RealRoots.GetOrAdd(Root, static r => RealPath.Of(r) ?? r);
     }
 
     public string Root { get; }
@@ -70,10 +66,10 @@ internal sealed class MapFolder
     /// unreadable or misplaced file on whoever referred to it; a file that is too large or
     /// not well-formed is its own fault.
     /// </summary>
-    public XmlReader OpenXml(string name, Func<string, MapFormatException> fail)
+    public XmlScanner OpenXml(string name, Func<string, MapFormatException> fail)
     {
         var full = FullPathOf(name) ?? throw fail("lies outside the maps folder");
-        var real = RealPath.Of(full) ?? throw fail("is a link that leads nowhere or in a loop");
+        var real = RealPath.Below(realRoot, NameOf(full)!) ?? throw fail("is a link that leads nowhere or in a loop");
         if (RelativeTo(realRoot, real) is null) throw fail("is a link to a file outside the maps folder");
         switch (FileKinds.Of(real))
         {
@@ -83,57 +79,81 @@ internal sealed class MapFolder
                 throw fail("is not a regular file");
         }
 
-        var bytes = ReadAll(real, name, fail);
-        if (AttributeCountScan.FindCrowdedElement<byte>(bytes, MapLimits.MaxAttributesPerElement) is var line and > 0)
-            throw TooManyAttributes(name, line);
+        var bytes = ReadAll(real, name, fail, out var length);
         try
         {
-            return XmlReader.Create(new MemoryStream(bytes, writable: false), Settings);
+            return XmlDocumentText.Open(bytes.AsSpan(0, length), name, MapLimits.MaxAttributesPerElement);
         }
         catch (XmlException e)
         {
-            // The reader looks at the first bytes at once to learn the encoding.
+            // The text is decoded and its declaration read at once.
             throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
         }
     }
 
     /// <summary>A map held as text; its name is only for messages.</summary>
-    public static XmlReader OpenText(string text, string name)
-    {
-        if (AttributeCountScan.FindCrowdedElement<char>(text, MapLimits.MaxAttributesPerElement) is var line and > 0)
-            throw TooManyAttributes(name, line);
-        return XmlReader.Create(new StringReader(text), Settings);
-    }
-
-    private static MapFormatException TooManyAttributes(string name, int line) =>
-        new(name, $"an element has more than {MapLimits.MaxAttributesPerElement} attributes (line {line})");
-
-    /// <summary>The whole file, read before parsing so its size is checked first and a read fault is ours to report.</summary>
-    private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail)
+    public static XmlScanner OpenText(string text, string name)
     {
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
-            var length = stream.Length;
-            if (length > MapLimits.MaxDocumentBytes) throw TooLarge(name, length);
-            var bytes = new byte[length];
-            stream.ReadExactly(bytes);
-            // The file may have grown since its length was taken.
-            if (stream.ReadByte() >= 0) throw TooLarge(name, stream.Length);
+            return XmlDocumentText.Open(text, name, MapLimits.MaxAttributesPerElement);
+        }
+        catch (XmlException e)
+        {
+            throw new MapFormatException(name, $"is not well-formed XML: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The whole file, read before parsing so its size is checked first and a read fault is
+    /// ours to report, into a buffer from the shared pool (the caller returns it).
+    /// </summary>
+    private static byte[] ReadAll(string path, string name, Func<string, MapFormatException> fail, out int length)
+    {
+        byte[]? bytes = null;
+        try
+        {
+            using var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+            var size = RandomAccess.GetLength(file);
+            if (size > MapLimits.MaxDocumentBytes) throw TooLarge(name, size);
+            // One byte more than the length: a file that grew since is seen by filling it.
+            bytes = ArrayPool<byte>.Shared.Rent((int)size + 1);
+            length = 0;
+            while (length <= size)
+            {
+                var read = RandomAccess.Read(file, bytes.AsSpan(length, (int)size + 1 - length), length);
+                if (read == 0) break;
+                length += read;
+            }
+
+            if (length > size) throw TooLarge(name, RandomAccess.GetLength(file));
+            if (length < size) throw fail("became shorter while it was read");
             return bytes;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
+            Return(bytes);
             throw fail("was not found");
-        }
-        catch (EndOfStreamException)
-        {
-            throw fail("became shorter while it was read");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Return(bytes);
             throw fail($"cannot be read: {e.Message}");
         }
+        catch (MapFormatException)
+        {
+            Return(bytes);
+            throw;
+        }
+    }
+
+    private static void Return(byte[]? bytes)
+    {
+        if (bytes is not null) ArrayPool<byte>.Shared.Return(bytes);
     }
 
     private static MapFormatException TooLarge(string name, long length) =>

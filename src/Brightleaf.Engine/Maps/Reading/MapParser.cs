@@ -1,5 +1,3 @@
-using System.Xml;
-
 namespace Brightleaf.Engine.Maps.Reading;
 
 /// <summary>Reads the &lt;map&gt; root: its attributes, tilesets and layers, then checks every tile id.</summary>
@@ -7,8 +5,7 @@ internal static class MapParser
 {
     public static TiledMap Parse(TmxCursor cursor, MapFolder folder)
     {
-        cursor.Reader.MoveToContent();
-        if (cursor.Reader.NodeType != XmlNodeType.Element || cursor.Element != "map") throw cursor.Fail($"root element is <{cursor.Element}>, expected <map>");
+        cursor.ReadRoot("map");
         var orientation = cursor.Text("orientation");
         if (orientation != "orthogonal") throw cursor.Fail($"orientation '{orientation}' is not supported, only orthogonal maps are");
         if (cursor.Flag("infinite", false)) throw cursor.Fail("infinite maps are not supported, only fixed-size ones");
@@ -29,6 +26,7 @@ internal static class MapParser
             else if (!LayerParser.TryParse(cursor, map, null, 0)) cursor.SkipElement();
         }
 
+        cursor.ReadToEnd();
         var result = new TiledMap(map.Tilesets, map.TopLayers, map.TileLayers, map.ObjectLayers)
         {
             FileName = cursor.FileName,

@@ -30,7 +30,7 @@ internal static class ObjectLayerParser
     private static MapObject ParseObject(TmxCursor cursor, MapReadContext map)
     {
         var id = cursor.Int("id", 0, 0, int.MaxValue);
-        var template = cursor.Reader.GetAttribute("template");
+        var template = cursor.Attribute("template");
         if (template is not null) throw cursor.Fail($"object {id} is made from the template '{template}'; templates are not supported, detach it in Tiled");
         var name = cursor.Text("name");
         var type = cursor.ClassName();

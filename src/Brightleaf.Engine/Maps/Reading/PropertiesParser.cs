@@ -11,9 +11,9 @@ internal static class PropertiesParser
 {
     public static MapProperties Parse(TmxCursor cursor)
     {
-        if (cursor.Reader.IsEmptyElement) return MapProperties.Empty;
+        if (cursor.IsEmptyElement) return MapProperties.Empty;
         var items = new List<MapProperty>();
-        var depth = cursor.Reader.Depth;
+        var depth = cursor.ChildDepth();
         while (cursor.NextChild(depth))
         {
             if (cursor.Element != "property")
@@ -30,7 +30,7 @@ internal static class PropertiesParser
 
     private static MapProperty ParseOne(TmxCursor cursor)
     {
-        var name = cursor.Reader.GetAttribute("name") ?? throw cursor.Fail("<property> has no name");
+        var name = cursor.Attribute("name") ?? throw cursor.Fail("<property> has no name");
         var type = cursor.Text("type", "string");
         if (type == "class")
         {
@@ -39,7 +39,7 @@ internal static class PropertiesParser
             return new MapProperty(name, type, "");
         }
 
-        var value = cursor.Reader.GetAttribute("value");
+        var value = cursor.Attribute("value");
         if (value is null) value = cursor.ReadText();
         else cursor.SkipElement();
         if (!IsValid(type, value)) throw cursor.Fail($"property '{name}' of type {type} has the value '{value}'");

@@ -16,11 +16,26 @@ internal static class RealPath
         return Resolve(Path.GetFullPath(path), ref links);
     }
 
+    /// <summary>
+    /// The real path of <paramref name="relative"/> inside a folder whose own real path is
+    /// <paramref name="realFolder"/>: only the links below it are looked up.
+    /// </summary>
+    public static string? Below(string realFolder, string relative)
+    {
+        var links = 0;
+        return Walk(realFolder, relative, ref links);
+    }
+
     private static string? Resolve(string full, ref int links)
     {
         var root = Path.GetPathRoot(full) ?? "";
-        var current = root;
-        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar))
+        return Walk(root, full[root.Length..], ref links);
+    }
+
+    /// <summary>Follows <paramref name="rest"/> part by part from <paramref name="current"/>, a path with no links left in it.</summary>
+    private static string? Walk(string current, string rest, ref int links)
+    {
+        foreach (var part in rest.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar))
         {
             if (part.Length == 0) continue;
             var next = Path.Combine(current, part);

@@ -15,8 +15,8 @@ internal static class TileDataDecoder
     public static uint[] Decode(TmxCursor cursor, int width, int height)
     {
         var count = width * height;
-        var encoding = cursor.Reader.GetAttribute("encoding");
-        var compression = cursor.Reader.GetAttribute("compression");
+        var encoding = cursor.Attribute("encoding");
+        var compression = cursor.Attribute("compression");
         if (encoding is not (null or "csv" or "base64")) throw cursor.Fail($"layer data has the unsupported encoding '{encoding}' (use CSV or base64)");
         if (compression is not null && encoding != "base64") throw cursor.Fail($"layer data in {encoding ?? "XML"} cannot have compression '{compression}'");
         if (compression is not (null or "" or "zlib" or "gzip")) throw cursor.Fail($"layer data has the unsupported encoding 'base64 + {compression}' (use CSV, base64, zlib or gzip)");
@@ -28,20 +28,12 @@ internal static class TileDataDecoder
         }
         else
         {
-            // The text is read into a pooled buffer, not a string: a build makes no copy of it.
-            var text = ArrayPool<char>.Shared.Rent(4096);
-            try
-            {
-                var length = cursor.ReadTextInto(ref text);
-                cells = encoding == "csv" ? CsvTiles.Parse(cursor, text.AsSpan(0, length), count) : DecodeBase64(cursor, text.AsSpan(0, length).Trim(), compression, count);
-            }
-            finally
-            {
-                ArrayPool<char>.Shared.Return(text);
-            }
+            // The text is parsed where it lies: a build makes no copy of it.
+            var text = cursor.ReadTextSpan();
+            cells = encoding == "csv" ? CsvTiles.Parse(cursor, text, count) : DecodeBase64(cursor, text.Trim(), compression, count);
         }
 
-        for (var i = 0; i < cells.Length; i++) cells[i] = MapTile.Normalize(cells[i]);
+        MapTile.Normalize(cells);
         return cells;
     }
 

@@ -14,6 +14,14 @@ internal static class TileIdCheck
             Tileset? last = null;
             for (var i = 0; i < cells.Length; i++)
             {
+                if (cells[i] == 0)
+                {
+                    // Empty cells are most of a layer: a run of them is passed over in wide steps.
+                    var filled = cells[i..].IndexOfAnyExcept(0u);
+                    if (filled < 0) break;
+                    i += filled;
+                }
+
                 var gid = cells[i] & MapLimits.MaxGid;
                 if (gid == 0 || (last is not null && last.Contains(gid))) continue;
                 last = map.FindTileset(gid)

@@ -13,11 +13,13 @@ internal static class TilesetParser
     public static Tileset Parse(TmxCursor map, MapFolder folder)
     {
         var firstGid = map.RequiredInt("firstgid", 1, (int)MapLimits.MaxGid);
-        var source = map.Reader.GetAttribute("source");
+        var source = map.Attribute("source");
         if (source is null) return ParseBody(map, firstGid, null);
 
         if (!MapFolder.TryJoin(map.FileName, source, out var path)) throw map.Fail($"tileset source '{source}' leaves the maps folder");
-        var where = map.Where();
+        // Where the element stands, for a message about its file: the line is counted only
+        // if one is written (counting lines for every tileset would grow with the file).
+        var at = map.Position;
         map.SkipElement();
 
         // A tileset read before is placed at this map's first id without reading it again,
@@ -26,13 +28,13 @@ internal static class TilesetParser
         // link or otherwise, no longer matches its length and write time and is opened again.
         var full = folder.FullPathOf(path);
         if (full is not null && TilesetFileCache.TryGet(full, out var known) && known.Source == path && (long)firstGid + known.GidCount - 1 <= MapLimits.MaxGid) return known.PlacedAt(firstGid);
-        using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{where}"));
+        using var reader = folder.OpenXml(path, problem => new MapFormatException(map.FileName, $"tileset '{path}' {problem}{map.WhereAt(at)}"));
         var tsx = new TmxCursor(reader, path);
         try
         {
-            tsx.Reader.MoveToContent();
-            if (tsx.Reader.NodeType != XmlNodeType.Element || tsx.Element != "tileset") throw tsx.Fail($"root element is <{tsx.Element}>, expected <tileset>");
+            tsx.ReadRoot("tileset");
             var tileset = ParseBody(tsx, firstGid, path);
+            tsx.ReadToEnd();
             if (full is not null) TilesetFileCache.Remember(full, tileset);
             return tileset;
         }
@@ -128,7 +130,7 @@ internal static class TilesetParser
 
     private static TilesetImage ParseImage(TmxCursor cursor)
     {
-        var source = cursor.Reader.GetAttribute("source") ?? throw cursor.Fail("<image> has no source (images embedded in the file are not supported)");
+        var source = cursor.Attribute("source") ?? throw cursor.Fail("<image> has no source (images embedded in the file are not supported)");
         if (!MapFolder.TryJoin(cursor.FileName, source, out var path)) throw cursor.Fail($"image source '{source}' leaves the maps folder");
         var width = cursor.Int("width", 0, 0, 1 << 16);
         var height = cursor.Int("height", 0, 0, 1 << 16);

@@ -1,28 +1,50 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Xml;
 
 namespace Brightleaf.Engine.Maps.Reading;
 
 /// <summary>
-/// An XmlReader over one map or tileset file, with the checked attribute reads and the
-/// element walking the parsers share. Every fault becomes a <see cref="MapFormatException"/>
-/// naming this file and, where known, the line.
+/// The XML of one map or tileset file, with the checked attribute reads and the element
+/// walking the parsers share. Attribute values are parsed where they lie, so reading a
+/// number makes no string. Every fault becomes a <see cref="MapFormatException"/> naming
+/// this file and the line.
 /// </summary>
-internal sealed class TmxCursor(XmlReader reader, string fileName)
+internal sealed class TmxCursor(XmlScanner reader, string fileName)
 {
-    public XmlReader Reader { get; } = reader;
+    public XmlScanner Reader { get; } = reader;
 
     public string FileName { get; } = fileName;
 
-    /// <summary>Local name of the current element (atomised, no allocation).</summary>
-    public string Element => Reader.LocalName;
+    /// <summary>Name of the current element (one string per name, no allocation).</summary>
+    public string Element => Reader.Name;
+
+    public bool IsEmptyElement => Reader.IsEmptyElement;
 
     public MapFormatException Fail(string problem) => new(FileName, problem + Where());
 
-    /// <summary>" (line N)" for the current position, or "" when the reader cannot tell.</summary>
-    public string Where() => Reader is IXmlLineInfo info && info.HasLineInfo() ? $" (line {info.LineNumber})" : "";
+    /// <summary>" (line N)" for the current position.</summary>
+    public string Where() => WhereAt(Position);
+
+    /// <summary>Where the current node starts in the text, for a <see cref="WhereAt"/> written later.</summary>
+    public int Position => Reader.NodeStart;
+
+    /// <summary>" (line N)" for a position taken earlier (the line is counted now, from the start of the text).</summary>
+    public string WhereAt(int position) => $" (line {Reader.LineAt(position)})";
+
+    /// <summary>Moves to the root element, which must be named <paramref name="root"/>.</summary>
+    public void ReadRoot(string root)
+    {
+        Reader.MoveToContent();
+        if (Reader.Kind != XmlNodeKind.Element || Element != root) throw Fail($"root element is <{Element}>, expected <{root}>");
+    }
+
+    /// <summary>Reads what follows the root's end, which may be only comments and whitespace.</summary>
+    public void ReadToEnd()
+    {
+        while (Reader.Read())
+        {
+        }
+    }
 
     // An element written empty (<a/>) has no end tag to read up to.
     private const int NoChildren = -1;
@@ -36,8 +58,8 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
         if (depth == NoChildren) return false;
         while (Read())
         {
-            if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return false;
-            if (Reader.NodeType == XmlNodeType.Element && Reader.Depth == depth + 1) return true;
+            if (Reader.Kind == XmlNodeKind.EndElement && Reader.Depth == depth) return false;
+            if (Reader.Kind == XmlNodeKind.Element && Reader.Depth == depth + 1) return true;
         }
 
         throw Fail("ends before its last element is closed");
@@ -53,7 +75,7 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
         var depth = Reader.Depth;
         while (Read())
         {
-            if (Reader.NodeType == XmlNodeType.EndElement && Reader.Depth == depth) return;
+            if (Reader.Kind == XmlNodeKind.EndElement && Reader.Depth == depth) return;
         }
 
         throw Fail("ends before its last element is closed");
@@ -66,31 +88,30 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     private bool Read()
     {
         if (!Reader.Read()) return false;
-        if (Reader.NodeType == XmlNodeType.Element && Reader.Depth > MapLimits.MaxElementDepth) throw Fail($"elements are nested more than {MapLimits.MaxElementDepth} deep");
+        if (Reader.Kind == XmlNodeKind.Element && Reader.Depth > MapLimits.MaxElementDepth) throw Fail($"elements are nested more than {MapLimits.MaxElementDepth} deep");
         return true;
     }
 
-    public string Text(string name, string fallback = "") => Reader.GetAttribute(name) ?? fallback;
+    /// <summary>The attribute's value as a string, or null when the element has none.</summary>
+    public string? Attribute(string name) => Reader.TryGetAttribute(name, out var value) ? new string(value) : null;
+
+    public string Text(string name, string fallback = "") => Attribute(name) ?? fallback;
 
     /// <summary>The element's class; files from before Tiled 1.9 call it 'type'.</summary>
-    public string ClassName() => Reader.GetAttribute("class") ?? Text("type");
+    public string ClassName() => Attribute("class") ?? Text("type");
 
     public int RequiredInt(string name, int min, int max)
     {
-        var text = Reader.GetAttribute(name) ?? throw Fail($"<{Element}> has no '{name}'");
+        if (!Reader.TryGetAttribute(name, out var text)) throw Fail($"<{Element}> has no '{name}'");
         return ParseInt(name, text, min, max);
     }
 
-    public int Int(string name, int fallback, int min, int max)
-    {
-        var text = Reader.GetAttribute(name);
-        return text is null ? fallback : ParseInt(name, text, min, max);
-    }
+    public int Int(string name, int fallback, int min, int max) =>
+        Reader.TryGetAttribute(name, out var text) ? ParseInt(name, text, min, max) : fallback;
 
     public uint UInt(string name)
     {
-        var text = Reader.GetAttribute(name);
-        if (text is null) return 0;
+        if (!Reader.TryGetAttribute(name, out var text)) return 0;
         if (!uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)) throw Fail($"<{Element}> {name} '{text}' is not a tile id");
         return value;
     }
@@ -98,19 +119,40 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     /// <summary>A finite number, or <paramref name="fallback"/> when the attribute is absent.</summary>
     public float Float(string name, float fallback)
     {
-        var text = Reader.GetAttribute(name);
-        if (text is null) return fallback;
+        if (!Reader.TryGetAttribute(name, out var text)) return fallback;
+        if (TryWholeNumber(text, out var whole)) return whole;
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value)) throw Fail($"<{Element}> {name} '{text}' is not a number");
         return value;
+    }
+
+    /// <summary>
+    /// Pixel positions and sizes are mostly whole numbers: up to seven digits (and a minus)
+    /// are read at once, to the float the general parse would give (exact below 2^24).
+    /// </summary>
+    private static bool TryWholeNumber(ReadOnlySpan<char> text, out float value)
+    {
+        value = 0f;
+        var negative = text.Length > 0 && text[0] == '-';
+        var digits = negative ? text[1..] : text;
+        if (digits.Length is 0 or > 7) return false;
+        var whole = 0;
+        foreach (var c in digits)
+        {
+            var digit = (uint)(c - '0');
+            if (digit > 9) return false;
+            whole = (whole * 10) + (int)digit;
+        }
+
+        value = negative ? -(float)whole : whole;
+        return true;
     }
 
     /// <summary>Tiled writes flags as 0 and 1.</summary>
     public bool Flag(string name, bool fallback)
     {
-        var text = Reader.GetAttribute(name);
+        if (!Reader.TryGetAttribute(name, out var text)) return fallback;
         return text switch
         {
-            null => fallback,
             "1" or "true" => true,
             "0" or "false" => false,
             _ => throw Fail($"<{Element}> {name} '{text}' is neither 0 nor 1"),
@@ -118,87 +160,38 @@ internal sealed class TmxCursor(XmlReader reader, string fileName)
     }
 
     /// <summary>
-    /// The element's text, as <see cref="ReadText"/> reads it, copied in pieces from the XML
-    /// reader into <paramref name="buffer"/> (rented from the shared pool; a larger one
-    /// replaces it as needed, the caller returns the last) with no string made on the way:
-    /// a layer's cells are kilobytes of text. Returns the length of the text.
+    /// The element's text (comments left out, CDATA and references resolved), where it lies
+    /// in the document or the reader's buffer: no string is made of a layer's kilobytes of
+    /// cells. It holds until the next text is read. A child element is an error.
     /// </summary>
-    public int ReadTextInto(ref char[] buffer)
+    public ReadOnlySpan<char> ReadTextSpan()
     {
-        if (Reader.IsEmptyElement) return 0;
+        if (Reader.IsEmptyElement) return [];
         var element = Element;
         var depth = Reader.Depth;
-        var length = 0;
+        var text = ReadOnlySpan<char>.Empty;
         while (Read())
         {
-            switch (Reader.NodeType)
+            switch (Reader.Kind)
             {
-                case XmlNodeType.EndElement when Reader.Depth == depth:
-                    return length;
-                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
-                    if (!Reader.CanReadValueChunk)
-                    {
-                        var value = Reader.Value;
-                        Reserve(ref buffer, length, length + value.Length);
-                        value.CopyTo(buffer.AsSpan(length));
-                        length += value.Length;
-                        break;
-                    }
-
-                    while (true)
-                    {
-                        if (length == buffer.Length) Reserve(ref buffer, length, length * 2 + 1024);
-                        var read = Reader.ReadValueChunk(buffer, length, buffer.Length - length);
-                        if (read == 0) break;
-                        length += read;
-                    }
-
+                case XmlNodeKind.EndElement when Reader.Depth == depth:
+                    return text;
+                case XmlNodeKind.Text:
+                    // The reader joins everything between two tags into one text.
+                    text = Reader.Text;
                     break;
-                case XmlNodeType.Element:
-                    throw Fail(Reader.LocalName == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.LocalName}>");
+                case XmlNodeKind.Element:
+                    throw Fail(Reader.Name == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.Name}>");
             }
         }
 
         throw Fail("ends before its last element is closed");
-    }
-
-    private static void Reserve(ref char[] buffer, int used, int needed)
-    {
-        if (buffer.Length >= needed) return;
-        var larger = ArrayPool<char>.Shared.Rent(needed);
-        buffer.AsSpan(0, used).CopyTo(larger);
-        ArrayPool<char>.Shared.Return(buffer);
-        buffer = larger;
     }
 
     /// <summary>Reads the text inside the current element; a child element is an error.</summary>
-    public string ReadText()
-    {
-        if (Reader.IsEmptyElement) return "";
-        var element = Element;
-        var depth = Reader.Depth;
-        // Comments and CDATA split text into pieces; a builder keeps joining them linear.
-        string? first = null;
-        StringBuilder? joined = null;
-        while (Read())
-        {
-            switch (Reader.NodeType)
-            {
-                case XmlNodeType.EndElement when Reader.Depth == depth:
-                    return joined?.ToString() ?? first ?? "";
-                case XmlNodeType.Text or XmlNodeType.CDATA or XmlNodeType.SignificantWhitespace or XmlNodeType.Whitespace:
-                    if (first is null) first = Reader.Value;
-                    else (joined ??= new StringBuilder(first)).Append(Reader.Value);
-                    break;
-                case XmlNodeType.Element:
-                    throw Fail(Reader.LocalName == "chunk" ? "holds chunks of an infinite map, which are not supported" : $"<{element}> holds an unexpected <{Reader.LocalName}>");
-            }
-        }
+    public string ReadText() => new(ReadTextSpan());
 
-        throw Fail("ends before its last element is closed");
-    }
-
-    private int ParseInt(string name, string text, int min, int max)
+    private int ParseInt(string name, ReadOnlySpan<char> text, int min, int max)
     {
         if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
             throw Fail($"<{Element}> {name} '{text}' must be a whole number from {min} to {max}");

@@ -18,6 +18,10 @@ public sealed class TilesetCatalogue
 
     private readonly Dictionary<string, Sprite?[]> themes = new(StringComparer.Ordinal);
 
+    // Each theme's tiles with the first world's put in where it lacks one, for drawing a whole layer.
+    private readonly Dictionary<string, Sprite?[]> withFallback = new(StringComparer.Ordinal);
+    private readonly Sprite?[] firstWorld;
+
     public TilesetCatalogue(PixelArtLibrary art)
     {
         foreach (var theme in TileThemes.All)
@@ -40,7 +44,13 @@ public sealed class TilesetCatalogue
             if (missing > 0) Log.Error($"Tileset '{theme}' lacks {missing} of {TileLayout.Count} tiles; they fall back to {TileThemes.World1}.");
             themes[theme] = sprites;
         }
+
+        firstWorld = themes.TryGetValue(TileThemes.World1, out var first) ? first : new Sprite?[TileLayout.Count];
+        foreach (var (theme, sprites) in themes) withFallback[theme] = [.. sprites.Select((sprite, i) => sprite ?? firstWorld[i])];
     }
+
+    /// <summary>Every tile of a theme by index, as <see cref="Get(string, int)"/> gives them (an unknown theme has the first world's).</summary>
+    public ReadOnlySpan<Sprite?> TilesOf(string theme) => withFallback.TryGetValue(theme, out var tiles) ? tiles : firstWorld;
 
     /// <summary>Reads the tiles and world palettes from the content folder.</summary>
     public static TilesetCatalogue Load(string? contentRoot = null) =>

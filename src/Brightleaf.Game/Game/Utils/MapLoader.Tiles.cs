@@ -32,12 +32,31 @@ public sealed partial class MapLoader
             });
             grid.Resize(layer.Width, layer.Height);
             var cells = layer.Cells;
+            // Runs of cells share a tileset: its theme's tiles are looked up once per run.
+            Tileset? last = null;
+            ReadOnlySpan<Sprite?> theme = [];
             for (var i = 0; i < cells.Length; i++)
             {
+                if (cells[i] == 0)
+                {
+                    // Empty cells are most of a layer: a run of them is passed over in wide steps.
+                    var filled = cells[i..].IndexOfAnyExcept(0u);
+                    if (filled < 0) break;
+                    i += filled;
+                }
+
                 var tile = MapTile.FromCell(cells[i]);
-                if (tile.IsEmpty || map.FindTileset(tile.Gid) is not { } tileset) continue;
-                var sprite = tilesets.Get(tileset.Name, tileset.LocalId(tile.Gid));
-                if (sprite is not null) grid.SetTile(i % layer.Width, i / layer.Width, sprite, tile.Flip);
+                if (tile.IsEmpty) continue;
+                if (last is null || !last.Contains(tile.Gid))
+                {
+                    last = map.FindTileset(tile.Gid);
+                    if (last is null) continue;
+                    theme = tilesets.TilesOf(last.Name);
+                }
+
+                var index = last.LocalId(tile.Gid);
+                var sprite = (uint)index < (uint)theme.Length ? theme[index] : null;
+                if (sprite is not null) grid.SetTileAt(i, sprite, tile.Flip);
             }
 
             var at = new Vector3(layer.EffectiveOffsetX / map.TileWidth, cameraSize - layer.EffectiveOffsetY / map.TileHeight, 0f);
