@@ -23,7 +23,6 @@ internal static class OpenAl
     public const int BuffersProcessed = 0x1016;
     public const int FormatMono16 = 0x1101;
     public const int FormatStereo16 = 0x1103;
-    public const int NoError = 0;
     public const int AlcConnected = 0x313;
 
     [DllImport(Library, EntryPoint = "alGenBuffers")]
@@ -58,9 +57,6 @@ internal static class OpenAl
 
     [DllImport(Library, EntryPoint = "alSourceStop")]
     public static extern void SourceStop(int source);
-
-    [DllImport(Library, EntryPoint = "alGetError")]
-    public static extern int GetError();
 
     [DllImport(Library, EntryPoint = "alcGetCurrentContext")]
     public static extern nint GetCurrentContext();

@@ -142,12 +142,6 @@ public sealed class StreamingVoices : IDisposable
         lock (gate) return Find(id) is { IsLive: true };
     }
 
-    /// <summary>Whether the id is one of these voices' (playing or ended but not yet stopped).</summary>
-    public bool Owns(int id)
-    {
-        lock (gate) return Find(id) is not null;
-    }
-
     public void SetMasterVolume(float volume)
     {
         lock (gate) master = volume;

@@ -156,14 +156,7 @@ public sealed partial class PhysicsWorld : IComponentObserver
     public void ReserveColliders(int extra)
     {
         var wanted = slotCount - freeSlots.Count + extra;
-        if (wanted > bySlot.Length)
-        {
-            var size = Math.Max(bySlot.Length * 2, wanted);
-            Array.Resize(ref bySlot, size);
-            Array.Resize(ref seen, size);
-            staticHash.ReserveSlots(size);
-            moverHash.ReserveSlots(size);
-        }
+        if (wanted > bySlot.Length) GrowSlots(Math.Max(bySlot.Length * 2, wanted));
 
         EnsureCapacity(colliders, colliders.Count + extra);
         EnsureCapacity(bodies, bodies.Count + extra);
@@ -195,18 +188,18 @@ public sealed partial class PhysicsWorld : IComponentObserver
             return slot;
         }
 
-        if (slotCount == bySlot.Length)
-        {
-            Array.Resize(ref bySlot, slotCount * 2);
-            Array.Resize(ref seen, slotCount * 2);
-
-            // The grids get room for every slot too, so a collider spawned in play (a bullet,
-            // a coin out of a block) enters them without growing their tables.
-            staticHash.ReserveSlots(bySlot.Length);
-            moverHash.ReserveSlots(bySlot.Length);
-        }
-
+        if (slotCount == bySlot.Length) GrowSlots(slotCount * 2);
         return slotCount++;
+    }
+
+    // The grids get room for every slot too, so a collider spawned in play (a bullet, a coin
+    // out of a block) enters them without growing their tables.
+    private void GrowSlots(int size)
+    {
+        Array.Resize(ref bySlot, size);
+        Array.Resize(ref seen, size);
+        staticHash.ReserveSlots(size);
+        moverHash.ReserveSlots(size);
     }
 
     /// <summary>Collects the slots of colliders whose grid cells meet the box, each once.</summary>

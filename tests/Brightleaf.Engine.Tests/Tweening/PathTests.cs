@@ -1,6 +1,6 @@
 using System.Numerics;
-using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Engine.Tweening;
+using Brightleaf.Testing;
 
 namespace Brightleaf.Engine.Tests.Tweening;
 
@@ -69,31 +69,13 @@ public class PathTests
     {
         var world = new TweenWorld();
         var go = world.Spawn(position: new Vector3(1f, 2f, 0f));
-        var sink = new ListSink();
-        Log.AddSink(sink);
-        try
-        {
-            var done = false;
-            Tween.MovePath(go, [], 0.25f, fromCurrentPosition: false).OnComplete(() => done = true);
-            world.Seconds(0.5f);
+        using var sink = new LogCapture();
+        var done = false;
+        Tween.MovePath(go, [], 0.25f, fromCurrentPosition: false).OnComplete(() => done = true);
+        world.Seconds(0.5f);
 
-            Assert.True(done);
-            Assert.Equal(new Vector3(1f, 2f, 0f), go.Transform.Position);
-            Assert.Contains(sink.Lines, l => l.Contains("'Thing' has no points"));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
-    }
-
-    private sealed class ListSink : ILogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            lock (Lines) Lines.Add(message);
-        }
+        Assert.True(done);
+        Assert.Equal(new Vector3(1f, 2f, 0f), go.Transform.Position);
+        Assert.Contains(sink.Lines, l => l.Contains("'Thing' has no points"));
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Brightleaf.Engine.Diagnostics;
 using Brightleaf.Game.Game.Objects;
 using Brightleaf.Game.Utils;
+using Brightleaf.Testing;
 using Xunit;
 
 namespace Brightleaf.Game.Tests.Bricks;
@@ -71,22 +71,14 @@ public class BrickBonusTests
     [Fact]
     public void An_unknown_style_is_logged_and_drawn_in_the_first_style()
     {
-        var sink = new Lines();
-        Log.AddSink(sink);
-        try
-        {
-            var w = new BrickWorld(lifes: 2);
-            var block = w.Brick(new Vector2(20f, 6f), style: 9);
-            Assert.Equal("block/brick/normal_0", BrickWorld.SpriteOf(block.child));
-            Assert.Contains(sink.Errors, e => e.Contains("style 9"));
+        using var sink = new LogCapture();
+        var w = new BrickWorld(lifes: 2);
+        var block = w.Brick(new Vector2(20f, 6f), style: 9);
+        Assert.Equal("block/brick/normal_0", BrickWorld.SpriteOf(block.child));
+        Assert.Contains(sink.Errors, e => e.Contains("style 9"));
 
-            w.Strike(block, w.Head);
-            Assert.All(w.Pieces(), p => Assert.Equal("block/brick/piece_0", BrickWorld.SpriteOf(p.GameObject)));
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-        }
+        w.Strike(block, w.Head);
+        Assert.All(w.Pieces(), p => Assert.Equal("block/brick/piece_0", BrickWorld.SpriteOf(p.GameObject)));
     }
 
     private static int Items(BrickWorld w)
@@ -95,15 +87,5 @@ public class BrickBonusTests
         w.Runtime.FindAllWithTag(GameTags.Diamond, found);
         w.Runtime.FindAllWithTag(GameTags.Mushroom, found);
         return found.Count + (w.Runtime.FindComponent<Coin_Bonus_Block>() is null ? 0 : 1);
-    }
-
-    private sealed class Lines : ILogSink
-    {
-        public List<string> Errors { get; } = [];
-
-        public void Write(LogLevel level, string message)
-        {
-            if (level == LogLevel.Error) lock (Errors) Errors.Add(message);
-        }
     }
 }

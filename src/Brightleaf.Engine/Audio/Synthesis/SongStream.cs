@@ -32,9 +32,6 @@ public sealed class SongStream : IAudioStream
     /// <summary>Floats held for the notes that still sound (the stream's memory, besides the score).</summary>
     public int RingFrames => ring.Length;
 
-    /// <summary>Frames given out since the start.</summary>
-    public long Position => position;
-
     public void Restart()
     {
         Array.Clear(ring);

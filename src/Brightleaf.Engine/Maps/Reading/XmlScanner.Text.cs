@@ -145,23 +145,19 @@ internal sealed partial class XmlScanner
         if (semicolon < 0) throw Syntax("'&' starts no reference (write &amp;amp; for the character)", at);
         var body = doc.AsSpan(pos + 1, semicolon - 1);
         pos += semicolon + 1;
-        switch (body)
+        var named = body switch
         {
-            case "lt":
-                into[0] = '<';
-                return into[..1];
-            case "gt":
-                into[0] = '>';
-                return into[..1];
-            case "amp":
-                into[0] = '&';
-                return into[..1];
-            case "apos":
-                into[0] = '\'';
-                return into[..1];
-            case "quot":
-                into[0] = '"';
-                return into[..1];
+            "lt" => '<',
+            "gt" => '>',
+            "amp" => '&',
+            "apos" => '\'',
+            "quot" => '"',
+            _ => '\0',
+        };
+        if (named != '\0')
+        {
+            into[0] = named;
+            return into[..1];
         }
 
         if (body.Length < 2 || body[0] != '#') throw Syntax($"the entity '{body}' is not defined", at);
